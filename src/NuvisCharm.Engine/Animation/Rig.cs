@@ -1,0 +1,35 @@
+namespace NuvisCharm.Engine.Animation;
+
+/// <summary>A tree of bones with pictures, listed from back to front, and the clips that move them.</summary>
+[ContentFolder("rigs")]
+public sealed class Rig : Asset, ICheckedContent
+{
+    int[]? parentIndices;
+
+    public Bone[] Bones { get; init; } = [];
+    public IReadOnlyDictionary<string, Clip> Clips { get; init; } = new Dictionary<string, Clip>();
+
+    /// <summary>For each bone the index of its parent, or -1.</summary>
+    internal int[] ParentIndices => parentIndices ??= [.. Bones.Select(bone => Array.FindIndex(Bones, other => other.Name == bone.Parent))];
+
+    public IEnumerable<string> FindMistakes() =>
+        Bones.Select(bone => bone.Parent).OfType<string>().Concat(Clips.Values.SelectMany(clip => clip.Bones.Keys))
+            .Except(Bones.Select(bone => bone.Name))
+            .Select(name => $"there is no bone '{name}'");
+}
+
+/// <summary>A bone at rest: pixels from its parent with y upward, and degrees anticlockwise. Its picture's pivot sits on it.</summary>
+public sealed class Bone
+{
+    public string Name { get; init; } = "";
+    public string? Parent { get; init; }
+    public Sprite? Sprite { get; init; }
+    public float X { get; init; }
+    public float Y { get; init; }
+    public float Rotation { get; init; }
+    public float ScaleX { get; init; } = 1;
+    public float ScaleY { get; init; } = 1;
+    public float Alpha { get; init; } = 1;
+
+    internal Pose Rest => new(new Vector2(X, Y) / Rendering.Sprite.PixelsPerUnit, Rotation, new Vector2(ScaleX, ScaleY), Alpha);
+}

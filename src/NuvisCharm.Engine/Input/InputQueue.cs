@@ -1,0 +1,52 @@
+namespace NuvisCharm.Engine.Input;
+
+/// <summary>
+/// What the host has seen of pointer and keys. A frame takes at most one press or release, and the
+/// pointer rests while it does, so that the quickest click or flick is still seen whole and in place.
+/// </summary>
+public sealed class InputQueue
+{
+    readonly Queue<Entry> entries = new();
+
+    enum Kind { Move, Wheel, Press, Release }
+
+    public void MovePointer(Vector2 screenPoint) => entries.Enqueue(new Entry(Kind.Move, screenPoint));
+    public void TurnWheel(float notches) => entries.Enqueue(new Entry(Kind.Wheel, new Vector2(0, notches)));
+    public void Press(Key key) => entries.Enqueue(new Entry(Kind.Press, default, key));
+    public void Release(Key key) => entries.Enqueue(new Entry(Kind.Release, default, key));
+
+    internal void Deliver()
+    {
+        var state = InputState.Current;
+        var restingAt = state.Position;
+        state.Wheel = 0;
+        state.Changed = null;
+        while (state.Changed is null && entries.TryPeek(out var entry))
+        {
+            // The last place of a drag gets a frame of its own before the button comes up.
+            if (entry.Kind == Kind.Release && state.Position != restingAt)
+                return;
+            Apply(entries.Dequeue(), state);
+        }
+    }
+
+    static void Apply(Entry entry, InputState.Snapshot state)
+    {
+        var isPress = entry.Kind == Kind.Press;
+        if (entry.Kind == Kind.Move)
+        {
+            state.Position = entry.Amount;
+        }
+        else if (entry.Kind == Kind.Wheel)
+        {
+            state.Wheel += entry.Amount.Y;
+        }
+        else if (state.Held[(int)entry.Key] != isPress)
+        {
+            state.Held[(int)entry.Key] = isPress;
+            state.Changed = entry.Key;
+        }
+    }
+
+    readonly record struct Entry(Kind Kind, Vector2 Amount, Key Key = default);
+}

@@ -1,0 +1,29 @@
+namespace NuvisCharm.Engine.Input;
+
+public enum Key { PointerPrimary, PointerSecondary, Escape }
+
+/// <summary>The pointer and the keys as they stand in this frame.</summary>
+public static class InputState
+{
+    static readonly PerRun<Snapshot> Run = new(() => new Snapshot());
+
+    /// <summary>In screen pixels.</summary>
+    public static Vector2 PointerPosition => Current.Position;
+
+    /// <summary>Notches turned in this frame; away from the player is positive.</summary>
+    public static float Wheel => Current.Wheel;
+
+    internal static Snapshot Current => Run.Value;
+
+    public static bool IsHeld(Key key) => Current.Held[(int)key];
+    public static bool WasPressed(Key key) => Current.Changed == key && IsHeld(key);
+    public static bool WasReleased(Key key) => Current.Changed == key && !IsHeld(key);
+
+    internal sealed class Snapshot
+    {
+        public readonly bool[] Held = new bool[Enum.GetValues<Key>().Length];
+        public Vector2 Position;
+        public float Wheel;
+        public Key? Changed;
+    }
+}

@@ -1,0 +1,34 @@
+namespace NuvisCharm.Engine;
+
+public static class Maths
+{
+    public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+
+    /// <summary>3t² - 2t³, with t clamped to 0..1.</summary>
+    public static float SmoothStep(float t)
+    {
+        t = Clamp01(t);
+        return t * t * (3 - 2 * t);
+    }
+
+    /// <summary>Equal but for rounding.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
+
+    /// <summary>The unit vector at an angle anticlockwise from the right.</summary>
+    public static Vector2 Direction(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector2(cos, sin);
+    }
+
+    /// <summary>Scales, then turns anticlockwise, then moves.</summary>
+    public static Matrix3x2 Placement(Vector2 position, float degrees, Vector2 scale)
+    {
+        var right = degrees == 0 ? Vector2.UnitX : Direction(degrees);
+        return new Matrix3x2(
+            right.X * scale.X, right.Y * scale.X,
+            -right.Y * scale.Y, right.X * scale.Y,
+            position.X, position.Y);
+    }
+}

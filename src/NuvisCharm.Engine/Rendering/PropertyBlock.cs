@@ -1,0 +1,18 @@
+namespace NuvisCharm.Engine.Rendering;
+
+/// <summary>Named colours and numbers that tune how something is drawn.</summary>
+public class PropertyBlock
+{
+    static readonly Dictionary<string, int> Ids = [];
+
+    Dictionary<int, Color>? colors;
+    Dictionary<int, float>? floats;
+
+    public static int IdOf(string propertyName) => Ids.TryGetValue(propertyName, out var id) ? id : Ids[propertyName] = Ids.Count;
+
+    public Color GetColor(int id) => colors?.GetValueOrDefault(id, Color.White) ?? Color.White;
+    public float GetFloat(int id) => floats?.GetValueOrDefault(id) ?? 0;
+
+    public void SetColor(int id, Color value) => (colors ??= [])[id] = value;
+    public void SetFloat(int id, float value) => (floats ??= [])[id] = value;
+}

@@ -1,0 +1,25 @@
+namespace NuvisCharm.Engine.Rendering;
+
+public enum SortingLayer { Background = -1, Default, Effects }
+
+/// <summary>A drawable of the world, measured in world units. Under a canvas, scale its node by the pixels to a unit.</summary>
+public abstract class Renderer : Drawable
+{
+    Material? material;
+
+    public SortingLayer SortingLayer { get; set; }
+    public int SortingOrder { get; set; }
+
+    /// <summary>Its own, unless one is assigned.</summary>
+    public Material Material
+    {
+        get => material ??= new Material();
+        set => material = value;
+    }
+
+    /// <summary>What an animation fades, so that it leaves the colour to the game.</summary>
+    public float Opacity { get; set; } = 1;
+
+    protected Color Tint => Color * (material?.Color ?? Color.White) * new Color(1, 1, 1, Opacity);
+    protected Look Look => material?.Look ?? Look.Plain;
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace NuvisCharm.Engine.Rendering;
+
+/// <summary>Draws a frame: the margins, the world as the main camera sees it, then the canvases.</summary>
+sealed class ScreenRenderer : IDisposable
+{
+    readonly Painter painter = new();
+    readonly WorldRenderer world;
+
+    public ScreenRenderer() => world = new WorldRenderer(painter);
+
+    public void Draw(SKCanvas surface, Viewport viewport, Color marginColor)
+    {
+        surface.Clear(Painter.ToSkia(marginColor));
+        painter.Begin(surface, viewport.Scale);
+        painter.Transform = viewport.ScreenToSurface;
+        painter.PushClip(new Rect(Vector2.Zero, Screen.Size));
+
+        if (Camera.Main is { } camera)
+        {
+            surface.Clear(Painter.ToSkia(camera.BackgroundColor));
+            painter.View = camera.WorldToScreenMatrix * viewport.ScreenToSurface;
+            painter.Alpha = 1;
+            world.Draw();
+        }
+
+        painter.View = viewport.ScreenToSurface;
+        foreach (var canvas in Canvas.BackToFront)
+            DrawInOrder(canvas.Node, painter.View, 1);
+        painter.PopClip();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void DrawInOrder(Node node, Matrix3x2 parentToSurface, float alpha)
+    {
+        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        if (!node.Active || alpha <= 0)
+            return;
+
+        var toSurface = node.LocalMatrix * parentToSurface;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is not Drawable { Enabled: true } drawable)
+                continue;
+            (painter.Transform, painter.Alpha) = (toSurface, alpha);
+            Log.Guard((drawable, painter), static call => call.drawable.Draw(call.painter));
+        }
+
+        var mask = RectMask.On(node);
+        painter.Transform = toSurface;
+        if (mask is not null)
+            painter.PushClip(mask.Rect.Bounds);
+        foreach (var child in node.ChildList)
+            DrawInOrder(child, toSurface, alpha);
+        if (mask is not null)
+            painter.PopClip();
+    }
+}

@@ -1,0 +1,116 @@
+namespace NuvisCharm.Engine.UI;
+
+/// <summary>Finds the graphic under the pointer, and turns presses, drags and the wheel into events for its handlers.</summary>
+public sealed class PointerEvents
+{
+    /// <summary>Screen pixels that a press may wander and still be a click.</summary>
+    const float DragThreshold = 24;
+
+    static readonly PerRun<PointerEvents> Run = new(() => new PointerEvents());
+
+    IPressHandler? pressed;
+    IDragHandler? dragged;
+    Vector2 pressPoint;
+    bool isDragging;
+
+    /// <summary>A graphic takes the pointer where it is now.</summary>
+    public static bool IsPointerOverUi => Raycast(InputState.PointerPosition) is not null;
+
+    internal static PointerEvents Current => Run.Value;
+
+    /// <summary>The topmost graphic that takes the pointer at a point of the screen.</summary>
+    public static Graphic? Raycast(Vector2 screenPoint) => Search(screenPoint, null);
+
+    /// <summary>Fills the list with every such graphic, topmost first.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        results.Clear();
+        Search(screenPoint, results);
+    }
+
+    /// <summary>The handler that a press at this point would reach.</summary>
+    public static T? HandlerAt<T>(Vector2 screenPoint) where T : class
+    {
+        for (var node = Raycast(screenPoint)?.Node; node is not null; node = node.Parent)
+        {
+            if (Running(node.Get<T>()) is { } handler)
+                return handler;
+        }
+        return null;
+    }
+
+    internal void Dispatch() => Log.Guard(this, static self => self.Route(InputState.PointerPosition));
+
+    static T? Running<T>(T? handler) where T : class => handler is Component { IsActiveAndEnabled: true } ? handler : null;
+
+    static Graphic? Search(Vector2 point, List<Graphic>? all)
+    {
+        var canvases = Canvas.BackToFront;
+        var isOnScreen = new Rect(Vector2.Zero, Screen.Size).Contains(point);
+        for (var i = canvases.Count - 1; isOnScreen && i >= 0; i--)
+        {
+            if (Search(canvases[i].Node, point, all) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    static Graphic? Search(Node node, Vector2 point, List<Graphic>? all)
+    {
+        if (!node.Active || node.Get<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false } || RectMask.On(node)?.Rect.ContainsScreenPoint(point) == false)
+            return null;
+        for (var i = node.ChildList.Count - 1; i >= 0; i--)
+        {
+            if (Search(node.ChildList[i], point, all) is { } hit)
+                return hit;
+        }
+
+        if (node.Get<Graphic>() is not { Enabled: true, RaycastTarget: true } graphic || !graphic.Rect.ContainsScreenPoint(point) || !graphic.IsRaycastLocationValid(point))
+            return null;
+        all?.Add(graphic);
+        return all is null ? graphic : null;
+    }
+
+    void Route(Vector2 point)
+    {
+        if (InputState.Wheel != 0)
+            HandlerAt<IWheelHandler>(point)?.OnWheel(InputState.Wheel);
+
+        if (InputState.WasPressed(Key.PointerPrimary))
+            Press(point);
+        else if (InputState.WasReleased(Key.PointerPrimary))
+            Release(point);
+        else if (Running(dragged) is { } handler)
+            Drag(handler, point);
+    }
+
+    void Press(Vector2 point)
+    {
+        (pressed, dragged, pressPoint, isDragging) = (HandlerAt<IPressHandler>(point), HandlerAt<IDragHandler>(point), point, false);
+        pressed?.OnPointerDown();
+    }
+
+    void Drag(IDragHandler handler, Vector2 point)
+    {
+        if (!isDragging)
+        {
+            if (Vector2.Distance(point, pressPoint) < DragThreshold)
+                return;
+            isDragging = true;
+            pressed?.OnPointerUp();
+            pressed = null;
+            handler.OnBeginDrag(pressPoint);
+        }
+        handler.OnDrag(point);
+    }
+
+    void Release(Vector2 point)
+    {
+        var (wasPressed, wasDragged) = (pressed, isDragging ? dragged : null);
+        (pressed, dragged) = (null, null);
+        wasDragged?.OnEndDrag();
+        wasPressed?.OnPointerUp();
+        if (wasPressed is not null && HandlerAt<IPressHandler>(point) == wasPressed)
+            wasPressed.OnPointerClick();
+    }
+}

@@ -1,0 +1,24 @@
+namespace NuvisCharm.Engine.UI;
+
+// An event goes to the nearest enabled handler of its kind at or above the graphic under the pointer.
+
+public interface IPressHandler
+{
+    void OnPointerDown() { }
+    void OnPointerUp() { }
+
+    /// <summary>Pressed and released over this handler, with no drag between.</summary>
+    void OnPointerClick() { }
+}
+
+public interface IDragHandler
+{
+    void OnBeginDrag(Vector2 screenPoint);
+    void OnDrag(Vector2 screenPoint);
+    void OnEndDrag();
+}
+
+public interface IWheelHandler
+{
+    void OnWheel(float notches);
+}

@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace NuvisCharm.Engine.UI;
+
+readonly record struct TextStyle(string Text, float FontSize, float LineSpacing, bool Wrap, Vector2 Alignment);
+
+/// <summary>A text broken into lines. Chinese breaks between any two characters, but never before closing punctuation.</summary>
+sealed class TextLayout : IDisposable
+{
+    const float LineHeight = 1.2f;
+
+    /// <summary>From the top of a line to its baseline, in font sizes; it centres both Chinese and digits.</summary>
+    const float Baseline = 0.96f;
+
+    const string NeverFirst = "，。、！？：；）》」』】”’…,.!?:;)%";
+    const string NeverLast = "（《「『【“‘(";
+
+    readonly FontSet fonts = Assets.Fonts;
+    readonly List<StyledChar> characters;
+    readonly List<(int Start, int End, float Width, float FontSize)> lines = [];
+    readonly Vector2 room;
+    (SKTextBlob Glyphs, Color? Color)[]? runs;
+
+    public TextLayout(TextStyle style, Vector2 room)
+    {
+        Style = style;
+        this.room = room;
+        characters = RichText.Parse(style.Text);
+        for (var start = 0; start < characters.Count;)
+            start = AddLine(start);
+        if (lines.Count > 0)
+            Size = new Vector2(lines.Max(line => line.Width), LineHeight * (lines.Sum(line => line.FontSize) * style.LineSpacing - lines[^1].FontSize * (style.LineSpacing - 1)));
+    }
+
+    public TextStyle Style { get; }
+    public Vector2 Size { get; }
+
+    /// <summary>The glyphs of each colour, placed from the room's upper left corner with y downward.</summary>
+    public (SKTextBlob Glyphs, Color? Color)[] Runs => runs ??= SetGlyphs();
+
+    public bool FitsIn(Vector2 size) => Size.X <= size.X + 0.5f && Size.Y <= size.Y + 0.5f;
+
+    public void Dispose()
+    {
+        foreach (var run in runs ?? [])
+            run.Glyphs.Dispose();
+    }
+
+    static bool IsWordPart(char character) => character is > ' ' and < '\x7F';
+
+    float SizeOf(StyledChar character) => character.Size ?? Style.FontSize;
+
+    float AdvanceOf(StyledChar character) => (fonts.Find(character.Value)?.Advance ?? 0) * SizeOf(character);
+
+    bool MayBreakBefore(int index)
+    {
+        var (before, after) = (characters[index - 1].Value, characters[index].Value);
+        return !NeverFirst.Contains(after) && !NeverLast.Contains(before) && !(IsWordPart(before) && IsWordPart(after));
+    }
+
+    /// <returns>Where the next line starts.</returns>
+    int AddLine(int start)
+    {
+        var end = start;
+        var lastBreak = start;
+        for (var width = 0f; end < characters.Count && characters[end].Value != '\n'; end++)
+        {
+            if (end > start && MayBreakBefore(end))
+                lastBreak = end;
+            width += AdvanceOf(characters[end]);
+            if (Style.Wrap && end > start && width > room.X + 0.5f)
+            {
+                end = lastBreak > start ? lastBreak : end;
+                break;
+            }
+        }
+
+        var line = characters[start..end];
+        lines.Add((start, end, line.Sum(AdvanceOf), line.Count > 0 ? line.Max(SizeOf) : Style.FontSize));
+        return end < characters.Count && characters[end].Value is '\n' or ' ' ? end + 1 : end;
+    }
+
+    (SKTextBlob, Color?)[] SetGlyphs()
+    {
+        var placed = new List<(StyledChar Character, Glyph Glyph, SKPoint Point)>();
+        var top = (room.Y - Size.Y) * (1 - Style.Alignment.Y);
+        foreach (var (start, end, width, fontSize) in lines)
+        {
+            var x = (room.X - width) * Style.Alignment.X;
+            foreach (var character in characters[start..end])
+            {
+                if (fonts.Find(character.Value) is { } glyph)
+                    placed.Add((character, glyph, new SKPoint(x, top + Baseline * fontSize)));
+                else
+                    Log.Error($"No font has '{character.Value}', in \"{Style.Text}\".");
+                x += AdvanceOf(character);
+            }
+            top += LineHeight * fontSize * Style.LineSpacing;
+        }
+
+        return [.. placed.GroupBy(item => item.Character.Color).Select(sameColor =>
+        {
+            using var builder = new SKTextBlobBuilder();
+            foreach (var run in sameColor.GroupBy(item => fonts.Font(item.Glyph.Face, SizeOf(item.Character))))
+                builder.AddPositionedRun([.. run.Select(item => item.Glyph.Id)], run.Key, [.. run.Select(item => item.Point)]);
+            return (builder.Build()!, sameColor.Key);
+        })];
+    }
+}

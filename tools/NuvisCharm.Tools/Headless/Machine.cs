@@ -1,0 +1,23 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace NuvisCharm.Tools.Headless;
+
+/// <summary>What outlasts a run of the game: the store and the wall clock. Boot on the same one again to restart.</summary>
+public sealed class Machine
+{
+    public MemoryPreferenceBackend Store { get; } = new();
+
+    /// <summary>Starts on a Wednesday at noon, and moves with the frames.</summary>
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
+
+    public IVibratorService Vibration { get; init; } = new NoVibrator();
+    public bool IsAndroid { get; init; }
+    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "NuvisCharm-headless");
+
+    /// <summary>Stores a value, or deletes one with null, before the next boot.</summary>
+    public Machine With(string key, object? value)
+    {
+        Store[key] = value;
+        return this;
+    }
+}
