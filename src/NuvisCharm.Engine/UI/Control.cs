@@ -3,6 +3,9 @@ namespace NuvisCharm.Engine.UI;
 /// <summary>Something to press. How it looks when pressed or locked is left to a view that watches it.</summary>
 public abstract class Control : UiComponent, IPressHandler
 {
+    /// <summary>Raised by every click, whatever listeners the control has. It is for the control's own feedback.</summary>
+    public event Action? Activated;
+
     public bool Interactable { get; set; } = true;
     public bool IsPressed { get; private set; }
 
@@ -25,8 +28,10 @@ public abstract class Control : UiComponent, IPressHandler
 
     void IPressHandler.OnPointerClick()
     {
-        if (AcceptsInput)
-            OnClick();
+        if (!AcceptsInput)
+            return;
+        Activated?.Invoke();
+        OnClick();
     }
 
     /// <summary>Makes the node's whole rectangle take the pointer, through an unseen image if it shows nothing itself.</summary>
