@@ -1,3 +1,9 @@
 using System.CommandLine;
+using NuvisCharm.Tools.Check;
+using NuvisCharm.Tools.Shots;
 
-return new RootCommand("Tools for the developers of Nuvi's Charm.").Parse(args).Invoke();
+return new RootCommand("Tools for the developers of Nuvi's Charm.")
+{
+    CheckCommand.Create(),
+    ShotsCommand.Create(),
+}.Parse(args).Invoke();

@@ -1,0 +1,40 @@
+using System.Globalization;
+using System.Runtime.ExceptionServices;
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+
+namespace NuvisCharm.Desktop;
+
+/// <summary>The log in the player's data folder. It keeps two files of a megabyte at most.</summary>
+sealed class FileLog(string folder) : ILogSink, IDisposable
+{
+    const long FileSizeLimit = 1 << 20;
+    const int FilesKept = 2;
+
+    readonly Logger logger = new LoggerConfiguration()
+        .WriteTo.File(
+            Path.Combine(folder, "game.log"),
+            formatProvider: CultureInfo.InvariantCulture,
+            fileSizeLimitBytes: FileSizeLimit,
+            rollOnFileSizeLimit: true,
+            retainedFileCountLimit: FilesKept)
+        .CreateLogger();
+
+    public void Write(LogLevel level, string message, Exception? exception)
+    {
+        // A frame outlives any other failure. Without its content the game would play on wrongly, and save that.
+        if (exception is ContentException)
+            ExceptionDispatchInfo.Throw(exception);
+
+        var severity = level switch
+        {
+            LogLevel.Info => LogEventLevel.Information,
+            LogLevel.Warning => LogEventLevel.Warning,
+            _ => LogEventLevel.Error,
+        };
+        logger.Write(severity, exception, "{Text:l}", message);
+    }
+
+    public void Dispose() => logger.Dispose();
+}

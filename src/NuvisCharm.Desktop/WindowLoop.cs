@@ -1,0 +1,101 @@
+using NuvisCharm.Desktop.Audio;
+using NuvisCharm.Desktop.Windowing;
+using SDL;
+using static SDL.SDL3;
+
+namespace NuvisCharm.Desktop;
+
+/// <summary>Passes the window's events to the game, and steps and draws it, until someone quits.</summary>
+sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput? speakers, QuitSignals signals)
+{
+    readonly FramePacer pacer = new(TimeProvider.System, static pause => SDL_DelayNS((ulong)pause.TotalNanoseconds));
+    bool isClosed;
+    bool isMinimised;
+
+    bool IsOver => isClosed || signals.IsRaised || App.QuitRequested;
+
+    public void Run()
+    {
+        Frame(1f / GameLoop.FramesPerSecond);
+        window.Show();
+        Log.Info($"Started in {SinceLaunch().TotalMilliseconds:F0} ms, drawing {window.DrawingMethod}.");
+
+        while (!IsOver)
+        {
+            var seconds = pacer.WaitForNextFrame();
+            TakeEvents();
+            if (!IsOver)
+                Frame(seconds);
+        }
+    }
+
+    static TimeSpan SinceLaunch()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
+    }
+
+    void Frame(float seconds)
+    {
+        game.Step(seconds);
+        speakers?.ReleaseFinishedVoices();
+        window.Draw(game);
+    }
+
+    void TakeEvents()
+    {
+        SDL_Event next;
+        while (!IsOver && (isMinimised ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+            Handle(next);
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                isClosed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                game.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetMinimised(false);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                game.Input.MovePointer(window.ToScreen(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button is SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT:
+                game.Input.MovePointer(window.ToScreen(e.button.x, e.button.y));
+                SetKey(e.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.PointerPrimary : Key.PointerSecondary, e.button.down);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                game.Input.TurnWheel(e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_ESCAPE:
+                SetKey(Key.Escape, e.key.down);
+                break;
+        }
+    }
+
+    void SetKey(Key key, bool isDown)
+    {
+        if (isDown)
+            game.Input.Press(key);
+        else
+            game.Input.Release(key);
+    }
+
+    void SetMinimised(bool value)
+    {
+        if (value == isMinimised)
+            return;
+        isMinimised = value;
+        game.SetPaused(value);
+        speakers?.SetPaused(value);
+    }
+}
