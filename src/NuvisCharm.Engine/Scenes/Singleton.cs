@@ -5,6 +5,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     static readonly PerRun<T?> Holder = new();
 
+    /// <summary>The registered one, for code that never runs without it.</summary>
+    public static T Required => Registered ?? throw new InvalidOperationException($"No {typeof(T).Name} is running.");
+
     protected static T? Registered => Holder.Value;
 
     /// <summary>Whether the registered one outlives its scene.</summary>

@@ -5,6 +5,8 @@ static class StartScene
 {
     public static void Build(Node scene)
     {
+        Managers.Place(scene);
+        Managers.PlaceMusic(scene, "menu");
         scene.AddChild("Main Camera").Add(new Camera { BackgroundColor = Color.Rgb(0xFFF6E5) });
     }
 }

@@ -1,0 +1,3 @@
+namespace NuvisCharm.Ads;
+
+public enum AdPlacement { RewardedStamina, RewardedSkill, RewardedDoubleLoot, RewardedResurrect, InterstitialDefault, BannerDefault }

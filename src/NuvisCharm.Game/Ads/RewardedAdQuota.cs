@@ -1,0 +1,69 @@
+namespace NuvisCharm.Ads;
+
+/// <summary>
+/// Limits resurrections by the day, and doubled loot by charges that come back on a timer. In test
+/// mode, the only one that the game is built in, every check passes and nothing is counted.
+/// </summary>
+public static class RewardedAdQuota
+{
+    public const string ResurrectDateKey = "RewardedResurrectDate";
+    public const string ResurrectCountKey = "RewardedResurrectCount";
+    public const string DoubleLootChargesKey = "RewardedDoubleLootCharges";
+    public const string DoubleLootNextRecoverKey = "RewardedDoubleLootNextRecover";
+
+    static readonly AdSettings Defaults = new();
+    static readonly PerRun<AdSettings?> CachedSettings = new();
+
+    public static AdSettings? Settings => CachedSettings.Value ??= AdSettings.Find();
+    public static int ResurrectDailyLimit => (Settings ?? Defaults).RewardedResurrectDailyLimit;
+    public static int DoubleLootMaxCharges => (Settings ?? Defaults).RewardedDoubleLootMaxCharges;
+    public static int DoubleLootRecoverMinutes => (Settings ?? Defaults).RewardedDoubleLootRecoverMinutes;
+    public static bool IgnoreLimitsInTestMode => AdTestMode.IsEnabled(Settings);
+
+    public static bool CanUseResurrect() => IgnoreLimitsInTestMode;
+    public static void ConsumeResurrect() { }
+
+    public static bool CanUseDoubleLoot(out TimeSpan timeUntilNext)
+    {
+        timeUntilNext = GetDoubleLootTimeUntilNext();
+        return IgnoreLimitsInTestMode;
+    }
+
+    public static bool ConsumeDoubleLoot() => IgnoreLimitsInTestMode;
+    public static TimeSpan GetDoubleLootTimeUntilNext() => TimeSpan.Zero;
+    public static int GetDoubleLootCharges() => DoubleLootMaxCharges;
+
+    public static string FormatTimeLeft(TimeSpan timeLeft) => RecoveryTimer.FormatTimeLeft(timeLeft);
+    public static long GetSavedTicks(string key) => RecoveryTimer.GetSavedTicks(key);
+
+    public static void RefreshDailyResurrect()
+    {
+        var today = App.Clock.GetLocalNow().ToString("yyyyMMdd");
+        if (Preferences.GetString(ResurrectDateKey) == today)
+            return;
+        Preferences.SetString(ResurrectDateKey, today);
+        Preferences.SetInt(ResurrectCountKey, 0);
+        Preferences.Save();
+    }
+
+    public static void RefreshDoubleLoot()
+    {
+        var (max, interval, now) = (DoubleLootMaxCharges, DoubleLootRecoverMinutes * 60.0, RecoveryTimer.Now);
+        var timer = RecoveryTimer.FromTicks(GetSavedTicks(DoubleLootNextRecoverKey));
+        var points = timer.PointsDue(now, interval);
+        var charges = Math.Clamp(Preferences.GetInt(DoubleLootChargesKey, max), 0, max) + points;
+
+        if (charges >= max)
+            timer = default;
+        else if (!timer.IsRunning)
+            timer = new RecoveryTimer(now.AddSeconds(interval));
+        else if (points > 0)
+            timer = timer.Advanced(points, interval);
+        else
+            return;
+
+        Preferences.SetInt(DoubleLootChargesKey, Math.Min(max, charges));
+        timer.Store(DoubleLootNextRecoverKey);
+        Preferences.Save();
+    }
+}

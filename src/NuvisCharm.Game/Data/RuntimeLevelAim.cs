@@ -1,0 +1,9 @@
+namespace NuvisCharm.Data;
+
+/// <summary>The current level's own copy of an aim.</summary>
+public sealed class RuntimeLevelAim : LevelAim
+{
+    public RuntimeLevelAim() { }
+
+    public RuntimeLevelAim(LevelAim aim) => (AimType, AimItem, Value) = (aim.AimType, aim.AimItem, aim.Value);
+}

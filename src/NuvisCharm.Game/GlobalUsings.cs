@@ -1,0 +1,10 @@
+global using NuvisCharm.Ads;
+global using NuvisCharm.Data;
+global using NuvisCharm.MiniGame;
+global using NuvisCharm.Privacy;
+global using NuvisCharm.SceneLoading;
+global using NuvisCharm.Shell;
+global using NuvisCharm.Stamina;
+global using NuvisCharm.Toolkit;
+global using Quillmere.Easing;
+global using Quillmere.Extensions;

@@ -1,0 +1,192 @@
+namespace NuvisCharm.Stamina;
+
+/// <summary>
+/// The points that battles cost. They come back by the wall clock, also while the game is closed.
+/// The timer runs exactly while stamina is below its maximum.
+/// </summary>
+public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
+{
+    public const string StaminaKey = "CurrentStamina_d5";
+    public const string NextRecoverKey = "NextRecoverTime_d5";
+    public const string ExitTimeKey = "ExitTimeStamp_d5";
+    public const string TotalConsumedStaminaKey = "TotalConsumedStamina_d5";
+
+    const float CheckSeconds = 0.5f;
+
+    RecoveryTimer timer;
+
+    public event Action? OnStaminaChanged;
+
+    public static StaminaSystem? Instance => Registered;
+    public static DateTime CurrentTime => RecoveryTimer.Now;
+
+    public int CurrentStamina
+    {
+        get;
+        set => Announce(field = value);
+    }
+
+    public int MaxStamina
+    {
+        get;
+        set => Announce(field = value);
+    } = maxStamina;
+
+    public int StaminaRecoverAmount { get; init; } = 1;
+    public float RecoverIntervalMinutes { get; init; } = 6;
+    public int RecoverIntervalSeconds => Math.Max(1, (int)MathF.Round(RecoverIntervalMinutes * 60));
+
+    protected override bool IsKept => true;
+
+    bool IsFull => CurrentStamina >= MaxStamina;
+
+    public static int GetTotalConsumedStamina() => Math.Max(0, Preferences.GetInt(TotalConsumedStaminaKey));
+
+    public static void AddTotalConsumedStamina(int amount)
+    {
+        if (amount > 0)
+            Preferences.SetInt(TotalConsumedStaminaKey, int.CreateSaturating((long)GetTotalConsumedStamina() + amount));
+    }
+
+    public static long GetSavedTicks(string key) => RecoveryTimer.GetSavedTicks(key);
+
+    public bool HasActiveRecoverTimer() => timer.IsRunning;
+
+    public bool ConsumeStamina(int amount)
+    {
+        var now = CurrentTime;
+        CalculateOfflineRecovery(now);
+        if (CurrentStamina < amount)
+            return false;
+
+        CurrentStamina -= amount;
+        AddTotalConsumedStamina(amount);
+        Log.Info($"<color=orange>Consume stamina {amount}, current {CurrentStamina}</color>");
+        SettleTimer(now);
+        SaveStaminaData();
+        UpdateUI();
+        return true;
+    }
+
+    /// <summary>Stays within the meter's range, and does not save.</summary>
+    public void AddStamina(int amount)
+    {
+        var result = (int)Math.Clamp((long)CurrentStamina + amount, 0, MaxStamina);
+        Log.Info($"<color=orange>Add stamina {amount}, result {result}</color>");
+        if (result != CurrentStamina)
+        {
+            CurrentStamina = result;
+            UpdateUI();
+        }
+        SettleTimer(CurrentTime);
+    }
+
+    public void RefillStamina()
+    {
+        CurrentStamina = MaxStamina;
+        CatchUpAndShow();
+    }
+
+    public void SaveStaminaData()
+    {
+        Preferences.SetInt(StaminaKey, CurrentStamina);
+        timer.Store(NextRecoverKey);
+        Preferences.Save();
+    }
+
+    public void LoadStaminaData()
+    {
+        var now = CurrentTime;
+        CurrentStamina = Math.Clamp(Preferences.GetInt(StaminaKey, MaxStamina), 0, MaxStamina);
+        var (nextTicks, exitTicks) = (GetSavedTicks(NextRecoverKey), GetSavedTicks(ExitTimeKey));
+        timer = RecoveryTimer.FromTicks(nextTicks);
+        var lastExitTime = RecoveryTimer.FromTicks(exitTicks) is { IsRunning: true } exit ? exit.Due : now;
+        SettleTimer(now);
+        Log.Info($"<color=red>CurrentStamina:{CurrentStamina}  nextRecoverTicks:{nextTicks}  exitTimeTicks:{exitTicks}  "
+            + $"nextRecoverTime:{timer.Due}  lastExitTime:{lastExitTime}</color>");
+        CalculateOfflineRecovery(now);
+        SaveStaminaData();
+    }
+
+    /// <summary>Credits every point that has fallen due.</summary>
+    public void CalculateOfflineRecovery(DateTime now)
+    {
+        if (!IsFull && timer.PointsDue(now, RecoverIntervalSeconds) is > 0 and var points)
+        {
+            timer = timer.Advanced(points, RecoverIntervalSeconds);
+            AddStamina(StaminaRecoverAmount * points);
+        }
+        SettleTimer(now);
+    }
+
+    public void RefreshRecoverCountdownText(DateTime now) => DispatchRecoverTimeText(IsFull ? "" : RecoveryTimer.FormatTimeLeft(timer.Due - now));
+
+    public void DispatchRecoverTimeText(string text) => EventManager.Instance?.Dispatch(new RefreshStaminaRecoverTimeEvent(text));
+
+    public void UpdateUI() => OnStaminaChanged?.Invoke();
+
+    protected override void OnRegistered() => LoadStaminaData();
+
+    protected override void OnFirstFrame()
+    {
+        UpdateUI();
+        StartRoutine(RecoverCountdownCoroutine());
+    }
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (isPaused)
+            SaveExit();
+        else
+            CatchUpAndShow();
+    }
+
+    protected override void OnQuit() => SaveExit();
+
+    static void Announce(int stamina) => EventManager.Instance?.Dispatch(new RefreshStaminaEvent(stamina));
+
+    IEnumerator<Wait> RecoverCountdownCoroutine()
+    {
+        while (true)
+        {
+            if (IsFull)
+            {
+                DispatchRecoverTimeText("");
+                while (IsFull)
+                    yield return Wait.Frame;
+                timer = default;
+            }
+
+            var now = CurrentTime;
+            if (!timer.IsRunning || now >= timer.Due)
+            {
+                CalculateOfflineRecovery(now);
+                SaveStaminaData();
+            }
+            RefreshRecoverCountdownText(now);
+            yield return Wait.Seconds(CheckSeconds);
+        }
+    }
+
+    void SettleTimer(DateTime now)
+    {
+        if (IsFull)
+            timer = default;
+        else if (!timer.IsRunning)
+            timer = new RecoveryTimer(now.AddSeconds(RecoverIntervalSeconds));
+    }
+
+    void CatchUpAndShow()
+    {
+        CalculateOfflineRecovery(CurrentTime);
+        SaveStaminaData();
+        UpdateUI();
+        RefreshRecoverCountdownText(CurrentTime);
+    }
+
+    void SaveExit()
+    {
+        Preferences.SetString(ExitTimeKey, CurrentTime.Ticks.ToString());
+        SaveStaminaData();
+    }
+}
