@@ -1,0 +1,76 @@
+namespace NuvisCharm.DessertShop;
+
+// A dessert is made as it is shelved, and turns back into its materials when it is taken down.
+public static partial class DessertShopStorage
+{
+    /// <summary>How many different recipes the shelf holds.</summary>
+    public const int ShelfSlotCount = 4;
+
+    public static Dictionary<string, int> LoadShelfCounts() => LoadIntMap(ShelfKey);
+
+    public static int GetShelfCount(DessertRecipeData? recipe) => recipe is null ? 0 : LoadShelfCounts().GetValueOrDefault(recipe.ID);
+
+    public static int GetShelfRecipeTypeCount() => LoadShelfCounts().Count(entry => entry.Value > 0);
+
+    /// <summary>Those of the recipes that are on the shelf, in the order given.</summary>
+    public static List<DessertRecipeData> GetShelvedRecipes(IEnumerable<DessertRecipeData> recipes)
+    {
+        var shelf = LoadShelfCounts();
+        return [.. recipes.Where(recipe => shelf.GetValueOrDefault(recipe.ID) > 0)];
+    }
+
+    /// <summary>It has a slot already, or one is free.</summary>
+    public static bool HasShelfSlotFor(DessertRecipeData recipe) => GetShelfCount(recipe) > 0 || GetShelfRecipeTypeCount() < ShelfSlotCount;
+
+    public static bool HasMaterialsForDelta(DessertRecipeData? recipe, int addCount) =>
+        addCount <= 0 || recipe is null || addCount <= GetMakeableCount(recipe);
+
+    public static int GetMaxAdditionalCount(DessertRecipeData? recipe) =>
+        recipe is null ? 0 : Math.Max(0, Math.Min(GetMakeableCount(recipe), recipe.MaxShelfStack - GetShelfCount(recipe)));
+
+    /// <param name="error">What to tell the player if it fails; otherwise empty.</param>
+    public static bool TrySetShelfCount(DessertRecipeData? recipe, int targetCount, out string error)
+    {
+        if (recipe is null)
+        {
+            error = "配方不存在。";
+            return false;
+        }
+
+        var target = Math.Clamp(targetCount, 0, recipe.MaxShelfStack);
+        var delta = target - GetShelfCount(recipe);
+        error = delta > 0 && !HasShelfSlotFor(recipe) ? "上架槽位已满。"
+            : !HasMaterialsForDelta(recipe, delta) ? "材料不足，无法增加上架数量。"
+            : "";
+        if (error.Length > 0)
+            return false;
+
+        foreach (var (item, count) in recipe.Ingredients)
+            AddMaterial(item, -delta * count);
+        StoreShelfCount(recipe, target);
+        if (delta > 0)
+            AddRecipeCraftCount(recipe, delta);
+        return true;
+    }
+
+    /// <summary>Takes sold units off the shelf, and answers how many there were to take.</summary>
+    public static int ConsumeShelfCount(DessertRecipeData? recipe, int count)
+    {
+        var shelved = GetShelfCount(recipe);
+        var taken = Math.Min(count, shelved);
+        if (recipe is null || taken <= 0)
+            return 0;
+        StoreShelfCount(recipe, shelved - taken);
+        return taken;
+    }
+
+    static int GetMakeableCount(DessertRecipeData recipe) =>
+        recipe.Ingredients.Select(ingredient => GetMaterialCount(ingredient.Item) / ingredient.Count).DefaultIfEmpty(int.MaxValue).Min();
+
+    static void StoreShelfCount(DessertRecipeData recipe, int count)
+    {
+        var shelf = LoadShelfCounts();
+        shelf[recipe.ID] = count;
+        SaveIntMap(ShelfKey, shelf);
+    }
+}
