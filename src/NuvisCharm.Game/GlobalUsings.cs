@@ -1,5 +1,6 @@
 global using NuvisCharm.Ads;
 global using NuvisCharm.Data;
+global using NuvisCharm.DessertShop;
 global using NuvisCharm.MiniGame;
 global using NuvisCharm.Privacy;
 global using NuvisCharm.SceneLoading;

@@ -68,17 +68,8 @@ public sealed class FurnitureData : Asset
     public bool IsWallFree => PlacementKind == FurniturePlacementKind.WallFree;
     public bool IsDoorFree => IsWallFree && (SlotType == Door || Type == FurnitureType.Door);
 
-    public bool IsUnlockedByLevel => UnlockLevel < 2 || LevelProgress >= UnlockLevel;
+    public bool IsUnlockedByLevel => LevelGate.IsOpen(UnlockLevel);
     public bool IsAvailable => GameData.Instance?.HasFurniture(ID) == true || (!IsLock && IsUnlockedByLevel);
-
-    static int LevelProgress
-    {
-        get
-        {
-            var remembered = GameData.Instance?.PlayerData.CurLevel ?? 1;
-            return GameManager.Instance is { } game ? Preferences.GetInt(game.LevelProgressKey, remembered) : remembered;
-        }
-    }
 
     public static bool IsFixedSwitchSlot(FurnitureSlotType slot) => slot is Wallpaper or Floor or Pedometer or TargetBoard or Table;
 

@@ -14,6 +14,7 @@ public static class NuvisCharmGame
         },
         BeforeFirstScene =
         [
+            DessertShopOfflineTracker.CreateTracker,
             ShaderKeeper.WarmUpGeneratedCollection,
         ],
         Templates =

@@ -24,17 +24,8 @@ public sealed class DessertRecipeData : DessertShopEntry
     public IEnumerable<(ItemData Item, int Count)> Ingredients =>
         Requirements.Where(requirement => requirement.ItemData is not null).Select(requirement => (requirement.ItemData!, requirement.Count));
 
-    public override bool IsUnlockedByLevel => UnlockLevel < 2 || SavedLevelProgress >= UnlockLevel;
+    public override bool IsUnlockedByLevel => LevelGate.IsOpen(UnlockLevel);
     public bool IsAvailable => !IsLocked && IsUnlockedByLevel;
-
-    static int SavedLevelProgress
-    {
-        get
-        {
-            var reached = GameData.Instance?.PlayerData.CurLevel ?? 1;
-            return GameManager.Instance is { } manager ? Preferences.GetInt(manager.LevelProgressKey, reached) : reached;
-        }
-    }
 
     public override IEnumerable<string> FindMistakes() =>
         base.FindMistakes().Concat(Ingredients.CountBy(ingredient => ingredient.Item)

@@ -52,8 +52,7 @@ public static partial class DessertShopStorage
     }
 
     /// <summary>Zero or less means that no time is stored.</summary>
-    public static long GetSavedTicks(string key) =>
-        long.TryParse(Preferences.GetString(key, "0"), CultureInfo.InvariantCulture, out var ticks) ? ticks : 0;
+    public static long GetSavedTicks(string key) => RecoveryTimer.GetSavedTicks(key);
 
     static string[] LoadParts(string key) => Preferences.GetString(key).Split(PairSeparator, StringSplitOptions.RemoveEmptyEntries);
 
