@@ -63,7 +63,7 @@ sealed class RecordReader(ContentLibrary library, string file)
             return library.Record(type, text);
         if (type == typeof(Color) && Color.TryParse(text, out var color))
             return color;
-        if (type.IsEnum && Enum.TryParse(type, text, ignoreCase: true, out var member))
+        if (type.IsEnum && Enum.TryParse(type, text, ignoreCase: true, out var member) && Enum.IsDefined(type, member))
             return member;
 
         try

@@ -1,0 +1,70 @@
+namespace NuvisCharm.Tests.Desktop;
+
+public sealed class LaunchTests : IDisposable
+{
+    readonly TempFolder home = new();
+
+    public void Dispose() => home.Dispose();
+
+    [LinuxFact]
+    public void WithoutOpenGlOrSpeakersItRunsAndEndsCleanlyOnASignal()
+    {
+        using var game = new GameProcess(home, audioDriver: "none").UntilStarted();
+
+        Assert.Equal((0, ""), game.Terminate());
+        Assert.Single(game.Log, line => line.Contains("no audio device"));
+        Assert.Single(game.Log, line => line.Contains("drawing in memory"));
+        Assert.DoesNotContain(game.Log, line => line.Contains("[ERR]"));
+    }
+
+    [LinuxFact]
+    public void ASecondCopySaysSoAndChangesNothing()
+    {
+        using var first = new GameProcess(home).UntilStarted();
+        var files = Directory.GetFiles(home["NuvisCharm"], "game*");
+
+        using var second = new GameProcess(home);
+
+        AssertRefuses(second, "already running");
+        Assert.Equal(files, Directory.GetFiles(home["NuvisCharm"], "game*"));
+        Assert.Equal((0, ""), first.Terminate());
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayItSaysSo()
+    {
+        using var game = new GameProcess(home, videoDriver: null);
+        AssertRefuses(game, "no display");
+    }
+
+    [LinuxFact]
+    public void WithItsContentMissingOrBrokenItSaysWhat()
+    {
+        CopyFolder(AppContext.BaseDirectory, home["game"]);
+        using var withoutContent = new GameProcess(home, installedIn: home["game"]);
+        AssertRefuses(withoutContent, "content folder is missing");
+
+        CopyFolder(HeadlessGame.Content.Root, home["game/content"]);
+        home.With("game/content/settings/game.yaml", "\nsprinkles: 3");
+        using var withBrokenContent = new GameProcess(home, installedIn: home["game"]);
+        AssertRefuses(withBrokenContent, "settings/game.yaml:2");
+        Assert.DoesNotContain(withBrokenContent.Log, line => line.Contains("Started in"));
+    }
+
+    static void AssertRefuses(GameProcess game, string reason)
+    {
+        var (exitCode, error) = game.UntilEnded();
+        Assert.Contains(reason, Assert.Single(error.TrimEnd().Split('\n')));
+        Assert.Equal(1, exitCode);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+}

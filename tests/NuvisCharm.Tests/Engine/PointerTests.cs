@@ -1,0 +1,116 @@
+namespace NuvisCharm.Tests.Engine;
+
+public sealed class PointerTests : IDisposable
+{
+    readonly HeadlessGame game = HeadlessGame.Bare();
+    readonly RectNode screen = Stage.Add(Canvas.Create().Rect);
+    readonly List<string> clicks = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AClickNeedsPressAndReleaseOnTheSameButton()
+    {
+        AddButton(screen, "left", x: -300);
+        AddButton(screen, "middle");
+
+        game.DragThrough(Screen.Center, Screen.Center - new Vector2(300, 0));
+        game.DragThrough(Screen.Center, Vector2.Zero, Screen.Center);
+
+        Assert.Equal(["middle"], clicks);
+    }
+
+    [Fact]
+    public void ADoubleClickWithinOneFrameIsSeenWhole()
+    {
+        AddButton(screen, "button");
+        game.Loop.Input.MovePointer(Screen.Center);
+        for (var i = 0; i < 2; i++)
+        {
+            game.Loop.Input.Press(Key.PointerPrimary);
+            game.Loop.Input.Release(Key.PointerPrimary);
+        }
+        game.Loop.Input.MovePointer(Vector2.Zero);
+
+        game.Step(5);
+
+        Assert.Equal(2, clicks.Count);
+    }
+
+    [Theory]
+    [InlineData(true, true, "over")]
+    [InlineData(true, false, null)]
+    [InlineData(false, true, "under")]
+    public void TheHigherCanvasIsAskedFirst(bool blocksRaycasts, bool interactable, string? clicked)
+    {
+        var dialog = Stage.Add(Canvas.Create(sortingOrder: 5).Rect);
+        dialog.Add(new CanvasGroup { BlocksRaycasts = blocksRaycasts, Interactable = interactable });
+        AddButton(dialog, "over");
+        AddButton(Stage.Add(Canvas.Create().Rect), "under");
+
+        game.Click(Screen.Center);
+
+        Assert.Equal(clicked, clicks.SingleOrDefault());
+    }
+
+    [Fact]
+    public void DraggingAListScrollsItWithoutClickingAndItSpringsBackFromItsEnd()
+    {
+        var (view, rows) = AddList();
+        var start = HeadlessGame.PointOf(rows[1].Node);
+
+        game.DragThrough(start, start + new Vector2(0, 100), start + new Vector2(0, 900)).Run(2);
+
+        Assert.Empty(clicks);
+        Assert.Equal(0, view.NormalizedPosition, precision: 3);
+        game.Click(rows[^1].Node);
+        Assert.Equal(["row 4"], clicks);
+    }
+
+    [Fact]
+    public void TheWheelStopsAtTheEndsAndHiddenRowsCannotBeClicked()
+    {
+        var (view, rows) = AddList();
+        game.Click(rows[3].Node);
+        Assert.Empty(clicks);
+
+        game.MoveTo(Screen.Center).Wheel(-50);
+        Assert.Equal(0, view.NormalizedPosition);
+        game.Wheel(50);
+        Assert.Equal(1, view.NormalizedPosition);
+    }
+
+    [Fact]
+    public void OneToggleOfAGroupStaysOn()
+    {
+        screen.Add(new ToggleGroup());
+        var first = screen.AddRect("first").Place(Anchor.Center, -200, 0, 200, 200).Add(new Toggle { IsOn = true });
+        var second = screen.AddRect("second").Place(Anchor.Center, 200, 0, 200, 200).Add(new Toggle());
+
+        game.Click(second.Node).Click(second.Node);
+
+        Assert.Equal((false, true), (first.IsOn, second.IsOn));
+    }
+
+    Button AddButton(RectNode parent, string name, float x = 0)
+    {
+        var button = parent.AddRect(name).Place(Anchor.Center, x, 0, 200, 200).Add(new Button());
+        button.Clicked += () => clicks.Add(name);
+        return button;
+    }
+
+    /// <summary>Five rows, of which two show.</summary>
+    (ScrollView View, Button[] Rows) AddList()
+    {
+        var window = screen.AddRect("window").Place(Anchor.Center, 0, 0, 200, 400);
+        window.Add(new RectMask());
+        var content = window.AddRect("content").Place(Anchor.Top, 0, 0, 200, 0);
+        content.Pivot = Anchor.Top;
+        content.Add(new GridLayout { CellSize = new Vector2(200) });
+        content.Add(new SizeFitter { FitHeight = true });
+        Button[] rows = [.. Enumerable.Range(0, 5).Select(row => AddButton(content, $"row {row}"))];
+        var view = window.Add(new ScrollView { Content = content });
+        game.Step();
+        return (view, rows);
+    }
+}

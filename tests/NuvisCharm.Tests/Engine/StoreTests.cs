@@ -1,0 +1,167 @@
+using Microsoft.Data.Sqlite;
+
+namespace NuvisCharm.Tests.Engine;
+
+/// <summary>The preferences over their real file.</summary>
+public sealed class StoreTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly RecordedLog log = new();
+
+    string StorePath => folder[SqlitePreferenceBackend.FileName];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void AFramesSavesAreOneCommitAndOneThatChangesNothingIsNone()
+    {
+        using var game = HeadlessGame.Bare();
+        SaveCoins(1);
+        Preferences.SetString("Owned", "101");
+        Preferences.Save();
+        game.Step();
+        SaveCoins(1);
+        game.Step();
+
+        Assert.Equal((1, 2), (game.Store.CommitCount, game.Store.Values.Count));
+    }
+
+    [Fact]
+    public void ValuesKeepTheirTypesAndOneOfTheWrongTypeReadsAsTheDefault()
+    {
+        Play(_ =>
+        {
+            Preferences.SetInt("Number", int.MinValue);
+            Preferences.SetString("Digits", "007");
+            Preferences.SetString("Gone", "糖");
+        });
+        Play(_ => Preferences.DeleteKey("Gone"));
+        Sql("INSERT INTO preferences VALUES ('Real', 1.5), ('Blob', x'00'), ('Huge', 99999999999)");
+
+        Play(_ =>
+        {
+            Assert.Equal((int.MinValue, "007", false), (Preferences.GetInt("Number"), Preferences.GetString("Digits"), Preferences.HasKey("Gone")));
+            Assert.Equal("none", Preferences.GetString("Number", "none"));
+            Assert.All(["Digits", "Real", "Blob", "Huge"], key => Assert.Equal(-1, Preferences.GetInt(key, -1)));
+        });
+    }
+
+    [Fact]
+    public void KilledAtAnyMomentOfWritingItStartsFromAWholeCommit()
+    {
+        Play(_ => Preferences.SetInt("Level", 1));
+        byte[] file = [], writeAheadLog = [];
+        Play(loop =>
+        {
+            for (var purchase = 1; purchase <= 4; purchase++)
+            {
+                Preferences.SetString("Owned", new string('x', 3000 * purchase));
+                SaveCoins(purchase);
+                loop.Step(0);
+            }
+            (file, writeAheadLog) = (ReadShared(StorePath), ReadShared(StorePath + "-wal"));
+        });
+
+        var found = new List<int>();
+        for (var written = writeAheadLog.Length; written >= 0; written -= 1500)
+        {
+            File.WriteAllBytes(StorePath, file);
+            File.WriteAllBytes(StorePath + "-wal", writeAheadLog[..written]);
+            Play(_ =>
+            {
+                Assert.Equal((1, 3000 * Preferences.GetInt("Coin")), (Preferences.GetInt("Level"), Preferences.GetString("Owned").Length));
+                found.Add(Preferences.GetInt("Coin"));
+            });
+        }
+
+        Assert.Equal([4, 3, 2, 1, 0], found.Distinct());
+        Assert.Empty(log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("overwritten", true)]
+    [InlineData("emptied", true)]
+    [InlineData("cut short", true)]
+    [InlineData("scribbled on", true)]
+    [InlineData("overwritten", false)]
+    public void ADamagedFileIsKeptAsideAndTheLastGoodStartsCopyIsUsed(string damage, bool isCopySound)
+    {
+        Play(_ => SaveCoins(10));
+        Play(_ => SaveCoins(20));
+        var sound = File.ReadAllBytes(StorePath);
+        byte[] damaged = damage switch
+        {
+            "overwritten" => [.. "not a database at all"u8],
+            "emptied" => [],
+            "cut short" => sound[..5000],
+            _ => [.. sound[..4096], .. Enumerable.Repeat((byte)0xAB, sound.Length - 4096)],
+        };
+        File.WriteAllBytes(StorePath, damaged);
+        if (!isCopySound)
+            folder.With(SqlitePreferenceBackend.CopyName, "ruined too");
+
+        Play(_ => SaveCoins(Preferences.GetInt("Coin") + 1));
+
+        Play(_ => Assert.Equal(isCopySound ? 11 : 1, Preferences.GetInt("Coin")));
+        Assert.Equal(damaged, File.ReadAllBytes(folder["preferences.damaged-1.db"]));
+        Assert.Contains(isCopySound ? "from the copy" : "fresh", Assert.Single(log.Warnings));
+    }
+
+    [Fact]
+    public void ACommitThatFailsIsLoggedOnceKeptAndTriedAgain()
+    {
+        Play(_ => SaveCoins(10));
+        Sql("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN new.key = 'Owned' BEGIN SELECT raise(FAIL, 'disk is full'); END");
+
+        Play(loop =>
+        {
+            SaveCoins(3);
+            Preferences.SetString("Owned", "101");
+            RunForAMinute(loop);
+            Assert.Equal((3, 10L), (Preferences.GetInt("Coin"), Sql("SELECT value FROM preferences WHERE key = 'Coin'")));
+
+            Sql("DROP TRIGGER full");
+            RunForAMinute(loop);
+            Assert.Equal("3,101", Sql("SELECT group_concat(value ORDER BY key) FROM preferences"));
+        });
+
+        Assert.Contains("disk is full", Assert.Single(log.Warnings));
+    }
+
+    static void SaveCoins(int coins)
+    {
+        Preferences.SetInt("Coin", coins);
+        Preferences.Save();
+    }
+
+    static void RunForAMinute(GameLoop loop)
+    {
+        for (var end = Time.RealNow + 60; Time.RealNow < end;)
+            loop.Step(Time.LongestFrame);
+    }
+
+    static byte[] ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    void Play(Action<GameLoop> play)
+    {
+        using var store = new SqlitePreferenceBackend(folder.Path, log);
+        using var loop = new GameLoop(
+            new Host { Content = HeadlessGame.Content, Store = store, Log = log, DataFolder = folder.Path },
+            new GameDefinition { FirstScene = "Empty", Scenes = new Dictionary<string, Action<Node>> { ["Empty"] = _ => { } } });
+        play(loop);
+    }
+
+    object? Sql(string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(text, connection);
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,50 @@
+namespace NuvisCharm.Tests.Engine;
+
+public sealed class TextTests : IDisposable
+{
+    const float FontSize = 100;
+    const float LineHeight = 120;
+
+    readonly HeadlessGame game = HeadlessGame.Bare();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("糖果糖果", 1)]
+    [InlineData("糖果糖果糖", 2)]
+    [InlineData("糖\n\n果", 3)]
+    [InlineData("<color=#FF0000>糖果</color>糖果", 1)]
+    [InlineData("糖果糖果。糖果糖", 3)]
+    [InlineData("糖果糖12345糖果", 3)]
+    public void LinesBreakBetweenCharactersButNotBeforeAFullStopOrInANumber(string text, int lines)
+    {
+        var fourWide = AddLabel("糖果糖果", 1000).PreferredSize.X;
+        Assert.Equal(lines * LineHeight, AddLabel(text, fourWide).PreferredSize.Y, precision: 2);
+    }
+
+    [Theory]
+    [InlineData("<size=20>小</size>大", "小大")]
+    [InlineData("1 < 2 </color> <b>", "1 < 2 </color> <b>")]
+    public void OnlyWellFormedTagsAreHidden(string text, string shown) => Assert.Equal(shown, RichText.Plain(text));
+
+    [Fact]
+    public void BestFitShrinksOnlyAsFarAsItMust()
+    {
+        var label = AddLabel("糖果糖果", 200);
+        (label.Wrap, label.BestFitMinSize) = (false, 30);
+        Assert.InRange(label.PreferredSize.X, 195, 200.5f);
+
+        label.Text = new string('糖', 20);
+        Assert.Equal((30, true), (label.ShownFontSize, label.Overflows));
+    }
+
+    [Fact]
+    public void ACharacterThatNoFontHasIsReported()
+    {
+        AddLabel("☃", 200);
+        Assert.Contains("☃", Assert.Throws<PlayException>(() => game.Draw()).Message);
+    }
+
+    static Label AddLabel(string text, float width) =>
+        Stage.Add(Canvas.Create().Rect).AddRect("text").Place(Anchor.Center, 0, 0, width, LineHeight).Add(new Label(text) { FontSize = FontSize });
+}
