@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+
+namespace NuvisCharm.Furniture;
+
+/// <summary>The free pieces of a room, as they are stored.</summary>
+public sealed class FurnitureLayoutData
+{
+    /// <summary>Written, but never tested.</summary>
+    [JsonPropertyName("version")]
+    public int Version { get; init; }
+
+    /// <summary>In the order in which they were placed.</summary>
+    [JsonPropertyName("furnitureList"), JsonConverter(typeof(SoundRecordsConverter))]
+    public List<FurnitureSaveData>? FurnitureList { get; init; } = [];
+}
