@@ -1,6 +1,6 @@
 namespace NuvisCharm.Engine.Rendering;
 
-public enum SortingLayer { Background = -1, Default, Effects }
+public enum SortingLayer { Background = -2, ForeBg, Default, Effects }
 
 /// <summary>A drawable of the world, measured in world units. Under a canvas, scale its node by the pixels to a unit.</summary>
 public abstract class Renderer : Drawable

@@ -55,6 +55,13 @@ public partial class Node(string name)
         return component;
     }
 
+    /// <summary>Destroys one component at once, and leaves the node.</summary>
+    public void Remove(Component component)
+    {
+        if (components.Remove(component))
+            component.Destroy();
+    }
+
     /// <summary>Appends a child with its local place as it is.</summary>
     public T AddChild<T>(T child) where T : Node
     {

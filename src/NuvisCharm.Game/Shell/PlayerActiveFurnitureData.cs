@@ -75,7 +75,7 @@ public sealed class PlayerActiveFurnitureData
 
     /// <summary>Switched into a slot, or standing in the room that is being edited.</summary>
     public bool IsUsing(string? id) =>
-        !string.IsNullOrEmpty(id) && IsActiveFurnitureId(id);
+        !string.IsNullOrEmpty(id) && (IsActiveFurnitureId(id) || FurniturePlacer.Instance?.CheckIsUsing(id) == true);
 
     /// <summary>Switches a piece into its slot. Nothing is stored before <see cref="Save"/>.</summary>
     public void Change(FurnitureData? furnitureData)
