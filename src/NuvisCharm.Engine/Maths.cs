@@ -22,6 +22,9 @@ public static class Maths
         return new Vector2(cos, sin);
     }
 
+    /// <summary>The vector at length 1, or zero if it is too short to have a direction.</summary>
+    public static Vector2 UnitOrZero(Vector2 vector) => vector.Length() < 0.00001f ? Vector2.Zero : Vector2.Normalize(vector);
+
     /// <summary>Scales, then turns anticlockwise, then moves.</summary>
     public static Matrix3x2 Placement(Vector2 position, float degrees, Vector2 scale)
     {

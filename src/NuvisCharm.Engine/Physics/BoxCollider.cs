@@ -8,6 +8,11 @@ public sealed class BoxCollider : Component
     public Vector2 Offset { get; set; }
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>Tells a <see cref="Trigger"/> what kind of thing has come in.</summary>
+    public string Layer { get; set; } = "";
+
+    Rect WorldBounds => Rect.Spanning(Node.ToWorld(Offset - Size / 2), Node.ToWorld(Offset + Size / 2));
+
     /// <summary>Fills the list with the enabled colliders that cover a point of the world.</summary>
     public static void OverlapPoint(Vector2 worldPoint, List<BoxCollider> results)
     {
@@ -21,6 +26,10 @@ public sealed class BoxCollider : Component
 
     public bool Contains(Vector2 worldPoint) =>
         Matrix3x2.Invert(Node.WorldMatrix, out var inverse) && Rect.Around(Offset, Size).Contains(Vector2.Transform(worldPoint, inverse));
+
+    /// <summary>Appends the other colliders that touch this one, taking all of them to be upright.</summary>
+    internal void FindOverlapping(List<BoxCollider> results) =>
+        results.AddRange(Running.Value.Where(other => other != this && other.WorldBounds.Overlaps(WorldBounds)));
 
     protected override void OnEnabled() => Running.Value.Add(this);
     protected override void OnDisabled() => Running.Value.Remove(this);

@@ -7,12 +7,15 @@ public class PropertyBlock
 
     Dictionary<int, Color>? colors;
     Dictionary<int, float>? floats;
+    Dictionary<int, Vector4>? vectors;
 
     public static int IdOf(string propertyName) => Ids.TryGetValue(propertyName, out var id) ? id : Ids[propertyName] = Ids.Count;
 
     public Color GetColor(int id) => colors?.GetValueOrDefault(id, Color.White) ?? Color.White;
     public float GetFloat(int id) => floats?.GetValueOrDefault(id) ?? 0;
+    public Vector4 GetVector(int id) => vectors?.GetValueOrDefault(id) ?? Vector4.Zero;
 
     public void SetColor(int id, Color value) => (colors ??= [])[id] = value;
     public void SetFloat(int id, float value) => (floats ??= [])[id] = value;
+    public void SetVector(int id, Vector4 value) => (vectors ??= [])[id] = value;
 }

@@ -12,6 +12,14 @@ public sealed class PointerEvents
     IDragHandler? dragged;
     Vector2 pressPoint;
     bool isDragging;
+    Node? selected;
+
+    /// <summary>The control that a screen has put forward as the next thing to press.</summary>
+    public static Node? Selected
+    {
+        get => Current.selected.OrNull();
+        set => Current.selected = value;
+    }
 
     /// <summary>A graphic takes the pointer where it is now.</summary>
     public static bool IsPointerOverUi => Raycast(InputState.PointerPosition) is not null;

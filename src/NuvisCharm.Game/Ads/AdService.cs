@@ -32,13 +32,20 @@ public sealed partial class AdService : Singleton<AdService>, IAdService
         var settings = AdSettings.Find();
         if (settings is null)
             Log.Warning("[Ads] Resources/AdSettings.asset was not found. Using empty runtime settings.");
-        provider = new NullAdProvider(settings ?? new AdSettings());
-        Log.Info($"[Ads] Test mode is enabled. Ads will be skipped and rewards granted. Define: {AdTestMode.DefineSymbol}");
+        settings ??= new AdSettings();
+        provider = IsTestModeEnabled ? new NullAdProvider(settings) : CreateProvider(settings);
+        provider.Initialize();
+        Log.Info(IsTestModeEnabled
+            ? $"[Ads] Test mode is enabled. Ads will be skipped and rewards granted. Define: {AdTestMode.DefineSymbol}"
+            : $"[Ads] Using ad provider: {provider.ProviderName}");
     }
 
-    public bool IsRewardedReady(AdPlacement placement) => TryInitialize();
-    public void LoadRewarded(AdPlacement placement) => Initialize();
-    public void ShowBanner(AdPlacement placement) => Initialize();
+    public IAdProvider CreateProvider(AdSettings adSettings) =>
+        MiniGamePlatform.IsAnyMiniGame ? new MiniGameAdProvider(adSettings) : new SdkAdProvider(this, adSettings);
+
+    public bool IsRewardedReady(AdPlacement placement) => LiveProvider()?.IsRewardedReady(placement) ?? CanUseProvider;
+    public void LoadRewarded(AdPlacement placement) => LiveProvider()?.LoadRewarded(placement);
+    public void ShowBanner(AdPlacement placement) => LiveProvider()?.ShowBanner(placement);
 
     public void HideBanner(AdPlacement placement)
     {
@@ -48,13 +55,25 @@ public sealed partial class AdService : Singleton<AdService>, IAdService
 
     public void ShowRewarded(AdPlacement placement, Action<AdShowResult>? callback)
     {
-        var result = TryInitialize() ? AdShowResult.Rewarded(Skip("rewarded", placement)) : AdShowResult.Failed(NoConsent);
+        if (LiveProvider() is { } live)
+        {
+            live.ShowRewarded(placement, callback);
+            return;
+        }
+
+        var result = CanUseProvider ? AdShowResult.Rewarded(Skip("rewarded", placement)) : AdShowResult.Failed(NoConsent);
         callback?.Invoke(result);
     }
 
     public void ShowInterstitial(AdPlacement placement, Action<AdShowResult>? callback)
     {
-        var result = AdShowResult.Skipped(TryInitialize() ? Skip("interstitial", placement) : NoConsent);
+        if (LiveProvider() is { } live)
+        {
+            live.ShowInterstitial(placement, callback);
+            return;
+        }
+
+        var result = AdShowResult.Skipped(CanUseProvider ? Skip("interstitial", placement) : NoConsent);
         callback?.Invoke(result);
     }
 
@@ -67,9 +86,10 @@ public sealed partial class AdService : Singleton<AdService>, IAdService
         return $"Ad test mode skipped {kind} ad.";
     }
 
-    bool TryInitialize()
+    /// <summary>Initialises, and answers the provider that requests go to: none before consent or in test mode.</summary>
+    IAdProvider? LiveProvider()
     {
         Initialize();
-        return CanUseProvider;
+        return IsTestModeEnabled ? null : provider;
     }
 }

@@ -2,7 +2,7 @@ namespace NuvisCharm.Ads;
 
 /// <summary>
 /// Limits resurrections by the day, and doubled loot by charges that come back on a timer. In test
-/// mode, the only one that the game is built in, every check passes and nothing is counted.
+/// mode every check passes and nothing is counted.
 /// </summary>
 public static class RewardedAdQuota
 {
@@ -20,18 +20,45 @@ public static class RewardedAdQuota
     public static int DoubleLootRecoverMinutes => (Settings ?? Defaults).RewardedDoubleLootRecoverMinutes;
     public static bool IgnoreLimitsInTestMode => AdTestMode.IsEnabled(Settings);
 
-    public static bool CanUseResurrect() => IgnoreLimitsInTestMode;
-    public static void ConsumeResurrect() { }
+    public static bool CanUseResurrect() => IgnoreLimitsInTestMode || ResurrectionsToday() < ResurrectDailyLimit;
+
+    public static void ConsumeResurrect()
+    {
+        if (IgnoreLimitsInTestMode)
+            return;
+        Preferences.SetInt(ResurrectCountKey, ResurrectionsToday() + 1);
+        Preferences.Save();
+    }
 
     public static bool CanUseDoubleLoot(out TimeSpan timeUntilNext)
     {
         timeUntilNext = GetDoubleLootTimeUntilNext();
-        return IgnoreLimitsInTestMode;
+        return IgnoreLimitsInTestMode || GetDoubleLootCharges() > 0;
     }
 
-    public static bool ConsumeDoubleLoot() => IgnoreLimitsInTestMode;
-    public static TimeSpan GetDoubleLootTimeUntilNext() => TimeSpan.Zero;
-    public static int GetDoubleLootCharges() => DoubleLootMaxCharges;
+    public static bool ConsumeDoubleLoot()
+    {
+        if (IgnoreLimitsInTestMode)
+            return true;
+        if (GetDoubleLootCharges() is not (> 0 and var charges))
+            return false;
+        Preferences.SetInt(DoubleLootChargesKey, charges - 1);
+        Preferences.Save();
+        RefreshDoubleLoot();
+        return true;
+    }
+
+    public static TimeSpan GetDoubleLootTimeUntilNext() => GetDoubleLootCharges() >= DoubleLootMaxCharges
+        ? TimeSpan.Zero
+        : TimeSpan.FromTicks(GetSavedTicks(DoubleLootNextRecoverKey) - RecoveryTimer.Now.Ticks);
+
+    public static int GetDoubleLootCharges()
+    {
+        if (IgnoreLimitsInTestMode)
+            return DoubleLootMaxCharges;
+        RefreshDoubleLoot();
+        return Preferences.GetInt(DoubleLootChargesKey);
+    }
 
     public static string FormatTimeLeft(TimeSpan timeLeft) => RecoveryTimer.FormatTimeLeft(timeLeft);
     public static long GetSavedTicks(string key) => RecoveryTimer.GetSavedTicks(key);
@@ -65,5 +92,11 @@ public static class RewardedAdQuota
         Preferences.SetInt(DoubleLootChargesKey, Math.Min(max, charges));
         timer.Store(DoubleLootNextRecoverKey);
         Preferences.Save();
+    }
+
+    static int ResurrectionsToday()
+    {
+        RefreshDailyResurrect();
+        return Preferences.GetInt(ResurrectCountKey);
     }
 }

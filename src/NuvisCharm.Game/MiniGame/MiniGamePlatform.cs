@@ -15,7 +15,11 @@ public static class MiniGamePlatform
         remove => State.Value.Changed -= value;
     }
 
+#if NUVIS_DOUYIN_MINIGAME
+    public static bool IsDouyin => true;
+#else
     public static bool IsDouyin => false;
+#endif
     public static bool IsWeixin => false;
     public static bool IsAnyMiniGame => IsDouyin || IsWeixin;
     public static bool IsDouyinSidebarAvailable => State.Value.IsAvailable;

@@ -1,0 +1,55 @@
+using Quillmere;
+using Quillmere.Pool;
+
+namespace NuvisCharm.Tests.Utilities;
+
+public sealed class NamedPoolTests : IDisposable
+{
+    static readonly Template Crumb = Template.Of("crumb", () => new Node("").Add(new SpriteRenderer()).Node);
+
+    readonly HeadlessGame game = HeadlessGame.Bare();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APoolGrowsWhenBusyReusesTheInactiveAndDropsTheDestroyed()
+    {
+        var pool = new PoolObject(Crumb, startingSize: 0);
+        Assert.Equal(1, pool.Count);
+        var (first, second, third) = (pool.GetEntity(), pool.GetEntity(), pool.GetEntity());
+
+        second.DestroyNow();
+        third.Active = false;
+
+        Assert.Same(third, pool.GetEntity());
+        Assert.Equal((2, true, true), (pool.Count, first.Active, third.Active));
+    }
+
+    [Fact]
+    public void OnlyAKeptPoolsEntitiesOutliveTheScene()
+    {
+        var kept = new PoolComponent<SpriteRenderer>(Crumb, 1, parent: null, dontDestroyOnLoad: true);
+        var passing = new PoolComponent<SpriteRenderer>(Crumb, 1, parent: null, dontDestroyOnLoad: false);
+        kept.GetEntity();
+        Stage.LoadScene("Empty");
+        game.Step();
+
+        kept.DisableAllEntities();
+        passing.DisableAllEntities();
+
+        Assert.Equal((2, 0), (kept.Count, passing.Count));
+        Assert.Empty(Stage.FindAll<SpriteRenderer>());
+    }
+
+    [Fact]
+    public void TheManagerMakesOnePoolForANewTemplateAndNoneForAName()
+    {
+        game.Log.ExpectsErrors = true;
+        Assert.Null(PoolsManager.Instance.GetEntity<SpriteRenderer>("crumb"));
+
+        Assert.NotSame(PoolsManager.Instance.GetEntity(Crumb), PoolsManager.Instance.GetEntity<SpriteRenderer>(Crumb)!.Node);
+
+        Assert.Equal([$"Add hash:{NameHash.Of("crumb")}"], game.Log.Errors);
+        Assert.Equal(21, PoolsManager.Instance.GetPool("crumb")!.Count);
+    }
+}
