@@ -2,6 +2,7 @@ global using NuvisCharm.Ads;
 global using NuvisCharm.Data;
 global using NuvisCharm.DessertShop;
 global using NuvisCharm.Furniture;
+global using NuvisCharm.Guide;
 global using NuvisCharm.MiniGame;
 global using NuvisCharm.Privacy;
 global using NuvisCharm.SceneLoading;

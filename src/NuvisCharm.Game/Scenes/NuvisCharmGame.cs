@@ -19,6 +19,7 @@ public static class NuvisCharmGame
         ],
         Templates =
         [
+            GuideOverlayTemplate.Overlay,
         ],
     };
 }

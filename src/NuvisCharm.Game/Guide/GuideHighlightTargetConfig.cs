@@ -1,0 +1,36 @@
+namespace NuvisCharm.Guide;
+
+/// <summary>The legacy target is the node of the trigger that started the step.</summary>
+public enum GuideTargetReferenceMode { BindingKey, ScenePath, ObjectName, LegacyTarget }
+
+/// <summary>Auto is a rectangle for a widget, and a circle for anything else.</summary>
+public enum GuideHighlightShape { Auto, Rectangle, Circle }
+
+/// <summary>Something that a step leaves undimmed.</summary>
+public sealed class GuideHighlightTargetConfig
+{
+    /// <summary>A note for authors.</summary>
+    public string Label { get; init; } = "";
+
+    public GuideTargetReferenceMode ReferenceMode { get; init; }
+    public string BindingKey { get; init; } = "";
+    public string ScenePath { get; init; } = "";
+    public string CustomObjectName { get; init; } = "";
+    public GuideHighlightShape Shape { get; init; }
+
+    /// <summary>In pixels. A widget has its own.</summary>
+    public Vector2 Size { get; init; } = GuideScreenHole.DefaultSize;
+
+    public Vector2 Offset { get; init; }
+    public bool AllowRaycastPassthrough { get; init; }
+    public bool Optional { get; init; }
+
+    /// <summary>The trigger's node stands in for a target that is not found.</summary>
+    public bool UseLegacyTarget { get; init; }
+}
+
+/// <summary>A highlight whose target has been looked up.</summary>
+public sealed record GuideHighlightTarget(Node? Target, GuideHighlightShape Shape, Vector2 Size, Vector2 Offset, bool AllowPassthrough)
+{
+    public bool IsValid => Target is { IsAlive: true };
+}

@@ -1,0 +1,56 @@
+namespace NuvisCharm.Guide;
+
+// What the running step shows: its page, its holes and its hand.
+public sealed partial class GuideRuntime
+{
+    static readonly GuideHighlightTargetConfig PlainPathStyle = new() { Shape = GuideHighlightShape.Circle, Size = new Vector2(120) };
+    static readonly GuideHighlightTargetConfig PlainTriggerStyle = new() { Size = new Vector2(180) };
+
+    public static bool HasBindingClickedCondition(GuideConfig guide) =>
+        guide.CompletionConditions.Any(condition => condition.ConditionType == GuideConditionType.BindingClicked);
+
+    public static Camera? ResolveCamera() => Camera.Main;
+
+    public static List<Vector2> BuildPathPoints(IEnumerable<Cell> grids, Vector2 screenOffset = default) =>
+        [.. SlotsAt(grids).Select(slot => Camera.ScreenPointOf(slot) + screenOffset)];
+
+    /// <summary>The step waits for something under the mask to be pressed.</summary>
+    public bool RequiresInteractiveTargetPassthrough() =>
+        CurrentGuide is { } guide && (guide.HasCustomEventCondition(GuideRuntimeEventKeys.BattleActionConfirm) || HasBindingClickedCondition(guide));
+
+    public void RefreshGuideView()
+    {
+        if (CurrentGuide is { } guide)
+            overlay.Show(guide.GuideTexts.ElementAtOrDefault(pageIndex), guide, BuildResolvedTargets(guide), BuildGuidePath());
+    }
+
+    public List<Vector2> BuildGuidePath() =>
+        CurrentGuide is { HandMoveGridPos: { Count: > 1 } cells } ? BuildPathPoints(cells, ResolveHandPathStyle()?.Offset ?? default) : [];
+
+    /// <summary>The highlight that lends its shape, size and offset to the cells of the hand path.</summary>
+    public GuideHighlightTargetConfig? ResolveHandPathStyle() =>
+        CurrentGuide?.HighlightTargets.FirstOrDefault(entry => entry.UseLegacyTarget || entry.ReferenceMode == GuideTargetReferenceMode.LegacyTarget)
+        ?? CurrentGuide?.HighlightTargets.FirstOrDefault();
+
+    static IEnumerable<Node> SlotsAt(IEnumerable<Cell> cells) => cells.Select(GuideBoard.SlotAt).OfType<Node>();
+
+    static GuideHighlightTarget Highlight(Node? target, GuideHighlightTargetConfig style, bool passthrough) =>
+        new(target, style.Shape, style.Size, style.Offset, passthrough);
+
+    List<GuideHighlightTarget> BuildResolvedTargets(GuideConfig guide)
+    {
+        var pathStyle = guide.HasHandPath() ? ResolveHandPathStyle() : null;
+        var passthrough = RequiresInteractiveTargetPassthrough();
+        var targets = guide.HighlightTargets
+            .Where(entry => entry != pathStyle || entry.ReferenceMode != GuideTargetReferenceMode.LegacyTarget)
+            .Select(entry => Highlight(GuideTargetResolver.Resolve(entry, legacyTarget), entry, passthrough || entry.AllowRaycastPassthrough))
+            .Where(target => target.IsValid)
+            .ToList();
+
+        if (guide.HasHandPath() && GuideBoard.IsRunning)
+            targets.AddRange(SlotsAt(guide.HandMoveGridPos).Select(slot => Highlight(slot, pathStyle ?? PlainPathStyle, passthrough: true)));
+        else if (targets.Count == 0)
+            targets.Add(Highlight(legacyTarget, PlainTriggerStyle, passthrough));
+        return targets;
+    }
+}
