@@ -1,4 +1,5 @@
 global using NuvisCharm.Ads;
+global using NuvisCharm.Battle;
 global using NuvisCharm.Data;
 global using NuvisCharm.DessertShop;
 global using NuvisCharm.Furniture;

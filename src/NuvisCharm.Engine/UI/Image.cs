@@ -15,6 +15,12 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     public void SetNativeSize() => Rect.Size = PreferredSize;
 
+    public void ShowAtNativeSize(Sprite picture)
+    {
+        Sprite = picture;
+        SetNativeSize();
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var area = Rect.Bounds;

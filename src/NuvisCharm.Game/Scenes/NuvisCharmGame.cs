@@ -11,15 +11,18 @@ public static class NuvisCharmGame
         Scenes = new Dictionary<string, Action<Node>>
         {
             ["StartScene"] = StartScene.Build,
+            [SceneNames.Loading] = LoadingScreen.Build,
         },
         BeforeFirstScene =
         [
             DessertShopOfflineTracker.CreateTracker,
+            PrivacyConsentGate.CreateGate,
             ShaderKeeper.WarmUpGeneratedCollection,
         ],
         Templates =
         [
             GuideOverlayTemplate.Overlay,
+            Template.Of(PrivacyConsentGate.PopupResourceName, () => Ui.PopUp().Node),
         ],
     };
 }

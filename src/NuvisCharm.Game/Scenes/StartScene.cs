@@ -1,12 +1,49 @@
 namespace NuvisCharm.Scenes;
 
-/// <summary>The launch scene and the hub of all the modes.</summary>
+/// <summary>The launch scene and the hub of all the modes: the player's room, with the menu over it.</summary>
 static class StartScene
 {
     public static void Build(Node scene)
     {
         Managers.Place(scene);
         Managers.PlaceMusic(scene, "menu");
-        scene.AddChild("Main Camera").Add(new Camera { BackgroundColor = Color.Rgb(0xFFF6E5) });
+        scene.AddChild("Main Camera").Add(new Camera { BackgroundColor = Theme.Cream });
+        Room.Build(scene);
+        Stand(scene, "nuvi", "1idle", x: -1.2f, y: -4.1f, scale: 2.5f);
+        Stand(scene, "yellow", "standby", x: 1.9f, y: -4.1f, scale: 1.1f);
+        BuildMenu(scene);
+    }
+
+    static void BuildMenu(Node scene)
+    {
+        var dialog = Ui.PopUp();
+        var settings = SettingsDialog.Create();
+        Ui.Screen(scene,
+            Ui.StaminaBar().At(Anchor.TopLeft, 172, -84),
+            Ui.CurrencyBar().At(Anchor.TopLeft, 583, -84),
+            Ui.RoundButton("settings").At(Anchor.TopRight, -84, -84).Does(button => button.OpenPanel(settings)),
+            Ui.RoundButton("exit", ButtonStyle.Back).At(Anchor.TopRight, -84, -212).Does(button => button.ExitGame()),
+            Ui.Picture("cast/title").Scaled(0.85f).At(Anchor.Top, 0, -330).With(new IdleMotion { Bob = 7, Period = 3.2f }),
+            Ui.Picture("ui/counter").At(Anchor.Bottom, 0, 100),
+            Ui.Row(26,
+                Ui.PictureButton("new-game", "新游戏").Does(button => button.PlayNewLevelMode(), dialog),
+                Ui.Group("Play", 540, 180, Ui.Button("开始闯关", ButtonStyle.Go, 540, 180).Does(button => button.PlayLevelMode(), dialog))
+                    .With(new IdleMotion { Swell = 0.018f }),
+                Ui.PictureButton("challenge", "挑战模式").Does(button => button.PlayRankMode(), dialog)).At(Anchor.Bottom, 0, 410),
+            Ui.Row(74,
+                Ui.PictureButton("dessert-shop", "甜品店").Does(button => button.GoToDessertShop(), dialog),
+                Ui.PictureButton("furniture-shop", "家具店").Does(button => button.GoToChange()),
+                Ui.PictureButton("clothing-shop", "服装店").Does(button => button.GoToChangeCloth(), dialog),
+                Ui.PictureButton("tasks", "任务")).At(Anchor.Bottom, 0, 156),
+            settings,
+            dialog);
+    }
+
+    static void Stand(Node scene, string rig, string idle, float x, float y, float scale)
+    {
+        var figure = scene.AddChild(rig, x, y);
+        figure.AddChild("Shadow").Add(new SpriteRenderer(Assets.Sprite("battle/shadow"))).Node.LocalScale = new Vector3(2.2f);
+        figure.AddChild("Rig").Add(new Skeleton(Assets.Load<Rig>(rig)) { StartingAnimation = idle, UseRealTime = true, SortingOrder = 1 })
+            .Node.LocalScale = new Vector3(scale);
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using NuvisCharm.Privacy;
 using NuvisCharm.Scenes;
 using SkiaSharp;
 
@@ -16,6 +17,8 @@ public sealed partial class HeadlessGame : IDisposable
     public HeadlessGame(Machine? machine = null, int seed = 1, GameDefinition? definition = null)
     {
         Machine = machine ?? new Machine();
+        if (definition is null && !Machine.AsksForConsent)
+            Machine.With(PrivacyConsent.AcceptedKey, 1);
         Loop = new GameLoop(
             new Host
             {

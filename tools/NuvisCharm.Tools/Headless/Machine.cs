@@ -11,6 +11,10 @@ public sealed class Machine
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
 
     public IVibratorService Vibration { get; init; } = new NoVibrator();
+
+    /// <summary>Otherwise the game boots as for a player who has accepted the privacy policy.</summary>
+    public bool AsksForConsent { get; init; }
+
     public bool IsAndroid { get; init; }
     public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "NuvisCharm-headless");
 

@@ -1,5 +1,3 @@
-using NuvisCharm.Shell;
-
 namespace NuvisCharm.Scenes;
 
 // Dialogs start hidden, and pop in whenever their node is activated.

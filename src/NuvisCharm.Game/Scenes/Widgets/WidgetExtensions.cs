@@ -61,7 +61,7 @@ public static class WidgetExtensions
     /// <summary>Plays the click, for a control whose listener does not play it itself.</summary>
     public static T Clicking<T>(this T control) where T : Control
     {
-        control.Activated += () => control.Node.GetOrAdd<AudioSource>().PlayOneShot(Assets.Sound("sfx/click"));
+        control.Activated += () => AudioManager.Instance.PlayerClickSound();
         return control;
     }
 

@@ -1,0 +1,20 @@
+namespace NuvisCharm.Scenes;
+
+sealed class FailureScreen : ResultScreen
+{
+    public FailureScreen()
+    {
+        Root = Compose("FailedScreen", Ui.Picture("cast/nuvi-lose").Scaled(1.25f).Rect, "闯关失败", "ui/ribbon-plum",
+            Ui.Text("现在离开，可以带走一半材料", 44, Ui.DialogContentWidth),
+            LootWell(rows: 1, out var loots).Holding(Ui.Text("还没有收集到材料").Tinted(Theme.SoftText).As(out var nothing)),
+            Resurrect.Holding(Ui.AdMark()),
+            Ui.Row(24, Leave, Ui.Button("再试一次", ButtonStyle.Go, 358).Clicking().Does(button => button.OnClickTryAgain())));
+        Root.Add(new ShownWhile(nothing.Node, () => loots.Children.Count == 0));
+        Loots = loots;
+    }
+
+    public RectNode Root { get; }
+    public RectNode Loots { get; }
+    public Button Resurrect { get; } = Ui.Button("原地复活", ButtonStyle.Reward, 560, 132).Clicking();
+    public Button Leave { get; } = Ui.Button("领取并离开", ButtonStyle.Back, 358);
+}
