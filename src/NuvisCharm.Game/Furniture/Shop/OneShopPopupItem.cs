@@ -1,0 +1,4 @@
+namespace NuvisCharm.Furniture;
+
+/// <summary>One piece in the purchase summary.</summary>
+public sealed class OneShopPopupItem : FurnitureCard;

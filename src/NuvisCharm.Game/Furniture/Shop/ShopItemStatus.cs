@@ -1,0 +1,3 @@
+namespace NuvisCharm.Furniture;
+
+public enum ShopItemStatus { Unavailable, ForSale, InUse, Owned }

@@ -1,0 +1,57 @@
+namespace NuvisCharm.Scenes;
+
+/// <summary>The room above, and the tabbed panel of cards below it.</summary>
+static class FurnitureShopScene
+{
+    /// <summary>The camera looks lower than the menu's, which lifts the whole room clear of the panel.</summary>
+    const float CameraHeight = -3.6f;
+
+    static readonly string[] TabCaptions = ["全部", "家具", "门窗", "摆件", "装扮"];
+
+    public static void Build(Node scene)
+    {
+        Managers.PlaceMusic(scene, "furniture");
+        scene.AddChild("Main Camera", 0, CameraHeight).Add(new Camera { BackgroundColor = Theme.Cream });
+        Room.Build(scene, isShop: true);
+
+        Toggle[] tabs = [.. TabCaptions.Select(Tab)];
+        tabs[0].IsOn = true;
+        var summary = PurchaseSummary();
+        var screen = Ui.Screen(scene,
+            Ui.Plate("家具商店", out _, 280, 46).At(Anchor.TopLeft, 164, -58),
+            Ui.CurrencyBar().At(Anchor.TopRight, -280, -58),
+            Ui.Row(6, [.. tabs]).At(Anchor.Bottom, 0, 796).With(new ToggleGroup()),
+            Ui.Panel(1120, 810,
+                Ui.Well(1020, 566).At(Anchor.Top, 0, -324),
+                Ui.ScrollGrid(1020, 556, out _, columns: 4, FurnitureCards.Size, spacing: 12).At(Anchor.Top, 0, -324).As(out var cards),
+                Ui.Button("取消", ButtonStyle.Back, 270, 112).At(Anchor.Bottom, -366, 132).As(out var cancel),
+                Ui.Text("点选试摆，拖动调整\n右键收起家具", Theme.SmallSize, 420, 100).Tinted(Theme.SoftText).At(Anchor.Bottom, 0, 136),
+                Ui.Button("保存", ButtonStyle.Go, 270, 112).At(Anchor.Bottom, 366, 132).As(out var save)).At(Anchor.Bottom, 0, 355),
+            summary,
+            Ui.PopUp());
+
+        var shop = screen.Add(new FurnitureShopPanel { Cards = cards, Toggles = tabs, ShopItemPrefab = FurnitureCards.Shop, BuyFurniturePopupPanel = summary });
+        cancel.Clicked += shop.Cancel;
+        save.Clicked += shop.Save;
+    }
+
+    static Toggle Tab(string caption) =>
+        Ui.Picture("ui/tab-off", 196, 96).Named("Tab")
+            .Holding(Ui.Picture("ui/tab-on").Filling().As(out var mark), Ui.Text(caption, 40, 180).At(0, 2))
+            .Node.Add(new Toggle { Mark = mark.Node });
+
+    static BuyFurniturePopupPanel PurchaseSummary()
+    {
+        var window = Ui.Panel(920, 980,
+            Ui.Well(790, 660).At(0, 42),
+            Ui.ScrollGrid(790, 650, out var content, columns: 3, FurnitureCards.Size).At(0, 42),
+            Ui.Ribbon("购买家具", out _),
+            Ui.CloseButton().Clicking().As(out var close),
+            Ui.Button("购买", ButtonStyle.Reward, 360).At(Anchor.Bottom, 0, 126).Clicking().As(out var buy));
+
+        var summary = Ui.Modal("Purchase Summary", window).Add(new BuyFurniturePopupPanel { Template = FurnitureCards.Summary, Content = content });
+        close.Clicked += summary.Hide;
+        buy.Clicked += summary.OnClickBuy;
+        return summary;
+    }
+}
