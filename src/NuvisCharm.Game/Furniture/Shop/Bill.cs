@@ -6,8 +6,7 @@ public sealed class Bill(IReadOnlyList<FurnitureData> pieces)
     public int Coins { get; } = Sum(pieces, PriceType.Coin);
     public int ExtraCoins { get; } = Sum(pieces, PriceType.ExtraCoin);
 
-    /// <summary>A balance is not looked at when nothing is asked of it.</summary>
-    public bool IsCoveredBy(PlayerData player) => (Coins == 0 || player.Money >= Coins) && (ExtraCoins == 0 || player.ExtraMoney >= ExtraCoins);
+    public bool IsCoveredBy(PlayerData player) => player.Money >= Coins && player.ExtraMoney >= ExtraCoins;
 
     /// <summary>Records the pieces as owned and takes their price. Both happen in one frame, and so are stored together.</summary>
     public void Pay(string failureLog, Action? onPaid = null) => WXManager.Required.AddFurniture([.. pieces.Select(data => data.ID)], isRecorded =>
