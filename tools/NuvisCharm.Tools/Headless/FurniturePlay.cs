@@ -1,6 +1,5 @@
 using NuvisCharm.Furniture;
 using NuvisCharm.SceneLoading;
-using NuvisCharm.Shell;
 
 namespace NuvisCharm.Tools.Headless;
 
@@ -27,11 +26,7 @@ public static class FurniturePlay
         return Camera.Main!.WorldToScreen(new Vector3(point, 0));
     }
 
-    public static HeadlessGame OpenFurnitureShop(this HeadlessGame game)
-    {
-        AssetRuntime.LoadScene(SceneNames.FurnitureShop);
-        return game.RunUntilScene(SceneNames.FurnitureShop).Step();
-    }
+    public static HeadlessGame OpenFurnitureShop(this HeadlessGame game) => game.Click("家具店").RunUntilScene(SceneNames.FurnitureShop).Step();
 
     /// <summary>Turns the wheel until each card is in reach, and clicks it.</summary>
     public static HeadlessGame ClickCards(this HeadlessGame game, params string[] ids)
