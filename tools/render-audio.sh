@@ -74,6 +74,13 @@ layer() {
     mv "$work/mixed.wav" "$work/effect.wav"
 }
 
+# wind_up SECONDS: holds $work/effect.wav back behind a rising whistle, for a blow that lands that much later.
+wind_up() {
+    sox "$work/effect.wav" "$work/late.wav" pad "$1"
+    mv "$work/late.wav" "$work/effect.wav"
+    layer -7 0 "$1" sine 330/1100 tremolo 14 30
+}
+
 # add_layers NAME: the pops, thumps and hisses that no instrument plays.
 add_layers() {
     case $1 in
@@ -92,7 +99,8 @@ add_layers() {
         spoil) layer -7 0 0.45 sine 420/140 tremolo 18 90 ;;
         hurt) layer -3 0 0.26 triangle 720/240 tremolo 26 50 ;;
         shield) layer -8 0 0.3 sine 260/1040 tremolo 22 60 ;;
-        hammer) layer -1 0 0.2 sine 260/55; layer -3 0 0.09 pinknoise highpass 500 ;;
+        hammer) layer -1 0 0.2 sine 260/55; layer -3 0 0.09 pinknoise highpass 500; wind_up 0.45 ;;
+        hammer-giant) layer 1 0 0.5 sine 170/40; layer 0 0 0.5 pinknoise lowpass 1400; wind_up 0.78 ;;
     esac
 }
 
@@ -101,8 +109,10 @@ longest() {
     case $1 in
         click | land) echo 0.16 ;;
         collect | strike | shoot) echo 0.3 ;;
-        select-* | coin | poof | splash | hurt | hammer | refuse | shatter-*) echo 0.5 ;;
+        select-* | coin | poof | splash | hurt | refuse | shatter-*) echo 0.5 ;;
         chest | reward | blast-large | heal) echo 1.3 ;;
+        hammer) echo 1.1 ;;
+        hammer-giant) echo 2 ;;
         win | lose) echo 2.8 ;;
         *) echo 0.85 ;;
     esac

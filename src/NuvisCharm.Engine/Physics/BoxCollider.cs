@@ -7,6 +7,7 @@ public sealed class BoxCollider : Component
 
     public Vector2 Offset { get; set; }
     public Vector2 Size { get; set; } = Vector2.One;
+    public float CornerRadius { get; set; }
 
     /// <summary>Tells a <see cref="Trigger"/> what kind of thing has come in.</summary>
     public string Layer { get; set; } = "";
@@ -24,8 +25,13 @@ public sealed class BoxCollider : Component
         }
     }
 
-    public bool Contains(Vector2 worldPoint) =>
-        Matrix3x2.Invert(Node.WorldMatrix, out var inverse) && Rect.Around(Offset, Size).Contains(Vector2.Transform(worldPoint, inverse));
+    public bool Contains(Vector2 worldPoint)
+    {
+        if (!Matrix3x2.Invert(Node.WorldMatrix, out var inverse))
+            return false;
+        var beyondCore = Vector2.Abs(Vector2.Transform(worldPoint, inverse) - Offset) - (Size / 2 - new Vector2(CornerRadius));
+        return Vector2.Max(beyondCore, Vector2.Zero).Length() <= CornerRadius;
+    }
 
     /// <summary>Appends the other colliders that touch this one, taking all of them to be upright.</summary>
     internal void FindOverlapping(List<BoxCollider> results) =>

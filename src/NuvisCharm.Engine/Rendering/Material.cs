@@ -31,6 +31,7 @@ public sealed class Material : PropertyBlock
     public bool IsKeywordEnabled(string keyword) => (Look & LookOf(keyword)) != 0;
     public void EnableKeyword(string keyword) => Look |= LookOf(keyword);
     public void DisableKeyword(string keyword) => Look &= ~LookOf(keyword);
+    public void SetKeyword(string keyword, bool isOn) => Look = isOn ? Look | LookOf(keyword) : Look & ~LookOf(keyword);
 
     internal static Look LookOf(string keyword) => keyword switch
     {

@@ -1,34 +1,41 @@
 namespace NuvisCharm.Data;
 
-/// <summary>Particles, a sound and perhaps a steady picture, which start afresh each time the node is activated.</summary>
+/// <summary>Particles, a sound and perhaps a steady picture: a burst, a projectile, the shield.</summary>
 [ContentFolder("effects")]
 public sealed class Effect : Template
 {
-    /// <summary>Seconds until it is over; 0 if it stays, like a shield or a projectile.</summary>
+    /// <summary>Seconds until it returns to its pool; with 0 it stays.</summary>
     public float Duration { get; init; }
 
     public AudioClip? Sound { get; init; }
+
+    /// <summary>Drawn over the particles.</summary>
     public Sprite? Picture { get; init; }
 
     /// <summary>Degrees a second by which the picture turns.</summary>
     public float Spin { get; init; }
 
-    /// <summary>Drawn in this order, under the picture.</summary>
+    /// <summary>Plays its <see cref="Clip"/> once, over the particles.</summary>
+    public Rig? Rig { get; init; }
+
+    public string Clip { get; init; } = "";
+
+    /// <summary>From back to front.</summary>
     public IReadOnlyList<ParticleSettings> Emitters { get; init; } = [];
 
     protected override Node Build()
     {
-        var effect = new Node(Name);
-        effect.Add(new SortingGroup { SortingLayer = SortingLayer.Effects, SortAtRoot = true });
-        foreach (var (order, settings) in Emitters.Index())
-            effect.Add(new ParticleEmitter(settings) { SortingOrder = order });
-        if (Picture is not null)
-            effect.AddChild(nameof(Picture)).Add(new SpriteRenderer(Picture) { SortingOrder = Emitters.Count });
-        if (Sound is not null)
-        {
-            effect.Add(new MuteController());
-            effect.Add(new AudioSource { Clip = Sound, PlayOnEnable = true });
-        }
-        return effect;
+        var node = new Node(Name);
+        node.Add(new SortingGroup { SortingLayer = SortingLayer.Effects, SortAtRoot = true });
+        foreach (var emitter in Emitters)
+            node.Add(new ParticleEmitter(emitter));
+
+        if (Rig is not null)
+            node.Add(new Skeleton(Rig));
+
+        var picture = Picture is null ? null : node.AddChild(nameof(Picture));
+        picture?.Add(new SpriteRenderer(Picture));
+        node.Add(new EffectPlayer(this, picture, node.Add(new AudioSource { Clip = Sound })));
+        return node;
     }
 }

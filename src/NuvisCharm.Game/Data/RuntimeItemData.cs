@@ -57,6 +57,8 @@ public class RuntimeItemData
 
     public void ChangeHp(int hpChange) => HP += hpChange;
 
+    public RuntimeItemData Copy() => (RuntimeItemData)MemberwiseClone();
+
     /// <summary>The spawn rule's figure wins over the level's. Under a rule without monsters neither counts.</summary>
     static int? OverriddenHp(ItemData itemData)
     {

@@ -13,6 +13,7 @@ public static class NuvisCharmGame
             ["StartScene"] = StartScene.Build,
             [SceneNames.FurnitureShop] = FurnitureShopScene.Build,
             [SceneNames.Loading] = LoadingScreen.Build,
+            [SceneNames.Battle] = BattleScene.Build,
         },
         BeforeFirstScene =
         [

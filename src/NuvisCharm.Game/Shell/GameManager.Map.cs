@@ -12,7 +12,7 @@ public sealed partial class GameManager
     public IReadOnlyList<ItemData> MapEnemys => settings.MapEnemys;
 
     /// <summary>The spawn rule for the candies collected so far; none outside a battle.</summary>
-    public SpawnRule? GetCurSpawnRule() => Stage.SceneName == SceneNames.Battle ? GetCurLevelData()?.GetSpawnRule(0) : null;
+    public SpawnRule? GetCurSpawnRule() => BattleRoot.Instance is { } battle ? GetCurLevelData()?.GetSpawnRule(battle.AllSuger) : null;
 
     /// <summary>A cell outside the map holds a random candy.</summary>
     public char GetSlotInitType(LevelData? levelData, Cell pos) =>

@@ -12,4 +12,7 @@ public static class ShuffleUtility
         }
         return list;
     }
+
+    /// <summary>Every cell of the battle board, in random order.</summary>
+    public static List<Cell> GetShuffleSlotPos() => ShuffleList<Cell>([.. BattleRoot.Required.AllSlots().Select(slot => slot.GridPos)]);
 }

@@ -1,0 +1,3 @@
+namespace NuvisCharm.Battle;
+
+public enum BattleState { None, Prepare, Start, End }

@@ -1,0 +1,76 @@
+namespace NuvisCharm.Battle;
+
+// Taking a piece off the board, with the ice that it shatters and the loot that it drops.
+public sealed partial class BattleRoot
+{
+    /// <summary>Jumps and blasts that run beside the turn. The columns fall only once these have ended.</summary>
+    readonly Queue<Routine> looseEnds = new();
+
+    public static bool IsGroundEffectItem(OneItem? item) =>
+        item?.Data is { Type: PieceTypes.Monster, BattleMoveType: >= BattleMoveType.TouchHit and <= BattleMoveType.Paralysis };
+
+    public static bool IsGroundPoisonItem(OneItem? item) => item?.Data is { Type: PieceTypes.Monster, BattleMoveType: BattleMoveType.Venom };
+
+    public static bool IsGroundIceItem(OneItem? item) =>
+        item is { HasBeenDestroy: false, Data: { Type: PieceTypes.Monster, LiveRoundCount: >= 0, BattleMoveType: BattleMoveType.HPUp } };
+
+    public static ItemData? GetALoot(IReadOnlyList<OneItemLoot>? itemLoots)
+    {
+        if (itemLoots is not { Count: > 0 })
+            return null;
+        var roll = Rng.Range(0, 100);
+        var sum = 0;
+        return itemLoots.FirstOrDefault(loot => (sum += loot.Chance) >= roll)?.GetItemData;
+    }
+
+    /// <summary>Has the next fall wait for a routine that nobody else waits for.</summary>
+    public void Track(Routine routine) => looseEnds.Enqueue(routine);
+
+    /// <summary>Removes a piece and rolls for its loot. A piece that is already back in the pool is left alone.</summary>
+    public void ReturnSlotObj(OneItem item)
+    {
+        if (!item.Node.Active)
+            return;
+
+        TryBreakAdjacentGroundIce(item);
+        var record = item.ItemData;
+        var origin = GetSlot(item.GridPos);
+        ObjectPoolManager.Instance.ReturnObject(item.Node);
+
+        var loots = Level?.GetLootRule(record)?.Loots is { Count: > 0 } replacement ? replacement : record.Loots;
+        if (GetALoot(loots) is { } loot && origin is not null)
+            DropLoot(loot, origin);
+    }
+
+    public void TryBreakAdjacentGroundIce(OneItem? sourceItem)
+    {
+        if (sourceItem?.Data is null or { Type: PieceTypes.Monster })
+            return;
+        foreach (var ice in ItemsOn(Neighbourhood.Ring.Select(step => sourceItem.GridPos + step)).Where(IsGroundIceItem))
+        {
+            ice.HasBeenDestroy = true;
+            ice.Boom(isVibrate: false, isPlaySound: true);
+            ice.FlyOffScreen();
+            ReturnSlotObj(ice);
+        }
+    }
+
+    void DropLoot(ItemData record, OneSlot origin)
+    {
+        List<Cell> taken = [.. SelectedObj];
+        if (GetRandomPosByType(taken, type: PieceTypes.Candy, subType: Any, canBePlayer: false, canBeItem: false) is not { } target || TakeItem(origin) is not { } loot)
+            return;
+
+        loot.Init(target.GridPos, record);
+        Track(StartRoutine(loot.LeapTo(target, () => LandLoot(loot, target))));
+    }
+
+    static void LandLoot(OneItem loot, OneSlot target)
+    {
+        // Somebody has taken the candy's place meanwhile, and must not vanish under a coin.
+        if (target.Node.GetAllInChildren<SlotsBase>().Exists(piece => piece != loot && piece is OnePlayer or OneItem { IsMonster: true }))
+            ObjectPoolManager.Instance.ReturnObject(loot.Node);
+        else
+            loot.DisplaceOthers(target);
+    }
+}

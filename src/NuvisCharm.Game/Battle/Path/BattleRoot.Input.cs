@@ -1,0 +1,195 @@
+namespace NuvisCharm.Battle;
+
+// The pointer on the board, and the action button that confirms a path.
+public sealed partial class BattleRoot
+{
+    const float ShortestSwipe = 20;
+
+    readonly List<BoxCollider> hoverColliderResults = new(16);
+    readonly List<Graphic> uiRaycastResults = new(8);
+    OneSlot? cachedHoverSlot;
+    int cachedHoverFrame = -1;
+    Vector2 startPosition;
+    bool isActionButtonVisible;
+    bool isPlayerActionCharged;
+
+    /// <summary>From a press on the heroine until the path is run or given up, also while it waits to be confirmed.</summary>
+    public bool IsDragging { get; private set; }
+
+    public static bool ShouldRequireActionConfirm() => !BattleActionConfirmSettings.ShouldSkipSecondConfirm();
+
+    public OneSlot? GetMouseHoverSlot()
+    {
+        if (cachedHoverFrame != Time.FrameCount)
+            (cachedHoverSlot, cachedHoverFrame) = (FindHoverSlot(), Time.FrameCount);
+        return cachedHoverSlot;
+    }
+
+    public void StartDragging()
+    {
+        startPosition = InputState.PointerPosition;
+        ReleaseChargePose();
+        SetActionButtonVisible(false);
+        IsDragging = true;
+    }
+
+    public void StopDragging()
+    {
+        HideAim();
+        if (IsDraging && !IsTurnRunning)
+            turn = StartRoutine(RoundProcess());
+        IsDragging = false;
+    }
+
+    public void RefreshPendingPlayerActionState()
+    {
+        if (!IsDraging)
+        {
+            ReleaseChargePose();
+        }
+        else if (!isPlayerActionCharged)
+        {
+            Player.ChargeUp();
+            isPlayerActionCharged = true;
+        }
+        SetActionButtonVisible(IsDraging && ShouldRequireActionConfirm());
+    }
+
+    public void SetActionButtonVisible(bool visible)
+    {
+        if (Hud.ButtonAction is not { } button || isActionButtonVisible == visible)
+            return;
+        isActionButtonVisible = visible;
+
+        var animator = button.Node.GetInChildren<Animator>(includeInactive: true) ?? button.Node.GetInParents<Animator>();
+        animator?.ResetTrigger("In");
+        animator?.ResetTrigger("Out");
+        animator?.SetTrigger(visible ? "In" : "Out");
+    }
+
+    public void OnActionConfirmClicked() => TryExecuteSelectedAction(playClickSound: true);
+
+    public void TryExecuteSelectedAction(bool playClickSound)
+    {
+        var guideWaits = GuideWaitsForAction;
+        if (IsTurnRunning || GuideManager.Instance.IsGuiding && !guideWaits)
+            return;
+
+        if (playClickSound)
+            Hud.PlayerClickSound();
+        if (guideWaits)
+            TellGuide(ActionConfirmEvent);
+        ReleaseChargePose();
+        SetActionButtonVisible(false);
+        StopDragging();
+    }
+
+    public void CancelPendingPlayerAction()
+    {
+        HideAim();
+        ReleaseChargePose();
+        SetActionButtonVisible(false);
+        IsDragging = false;
+        IdleHint.ResetIdlePathHint();
+    }
+
+    public void ResetBattleInteractionState()
+    {
+        Hud.ButtonAction?.SetListener(null);
+        Hud.ShowGetItemPic(null);
+        DeselectPath();
+        SetPathColor(PathRules.NoColor);
+        SkillUseCallback = null;
+        CancelPendingPlayerAction();
+    }
+
+    public bool IsMouseOverUI()
+    {
+        PointerEvents.RaycastAll(InputState.PointerPosition, uiRaycastResults);
+        return CheckImage is not null && uiRaycastResults.Contains(CheckImage);
+    }
+
+    /// <summary>The nearest of eight directions from the press to the pointer, or none while they are close.</summary>
+    public Vector2 GetDragDirection()
+    {
+        var drag = InputState.PointerPosition - startPosition;
+        var sector = MathF.Floor(float.RadiansToDegrees(MathF.Atan2(drag.Y, drag.X)) / 45 + 0.5f);
+        return drag.Length() < ShortestSwipe ? Vector2.Zero : Vector2.Round(Maths.Direction(sector * 45));
+    }
+
+    /// <summary>A path is drawn cell by cell; a direction alone selects nothing.</summary>
+    public bool CheckNearSlotByDir(Vector2 dir) => false;
+
+    /// <inheritdoc cref="CheckNearSlotByDir"/>
+    public bool CheckOneGrid(OneItem item, Vector2 dir) => false;
+
+    void ReadPathInput()
+    {
+        if (InputState.WasPressed(Key.PointerPrimary) && GetMouseHoverSlot() is { IsPlayer: true })
+            StartDragging();
+        if (!IsDragging)
+            return;
+
+        if (InputState.WasReleased(Key.PointerPrimary))
+            ReleasePath();
+        else if (InputState.IsHeld(Key.PointerPrimary) && CheckOneGrid(GetMouseHoverSlot()))
+            GiveStepFeedback();
+    }
+
+    void ReadAimInput()
+    {
+        if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { Item: OneItem { Data.Type: not PieceTypes.SceneItem } } slot)
+            return;
+        ShowAim(slot.Node, isSkill: true);
+        SkillAimPos = slot.GridPos;
+    }
+
+    void ReleasePath()
+    {
+        Hud.ButtonAction?.SetListener(null);
+        if (!IsDraging)
+        {
+            CancelPendingPlayerAction();
+        }
+        else if (ShouldRequireActionConfirm())
+        {
+            Hud.ButtonAction?.SetListener(OnActionConfirmClicked);
+            // A press on the heroine sends the button out; it must come back even if the guide kept the path as it was.
+            RefreshPendingPlayerActionState();
+        }
+        else
+        {
+            TryExecuteSelectedAction(playClickSound: false);
+        }
+    }
+
+    void GiveStepFeedback()
+    {
+        RefreshPendingPlayerActionState();
+        if (IsDraging && GameManager.Instance is { SelectedSounds: { Count: > 0 } sounds } game)
+            AudioManager.Instance.PlayOneShot(game.AudioSourceObj?.Get<AudioSource>(), sounds[(SelectedCount - 1) % sounds.Count]);
+        if (Preferences.GetInt("VibrateOn", 1) == 1)
+            VibrationController.VibrateShort();
+        TellGuideIfHandPathIsDrawn();
+    }
+
+    void ReleaseChargePose()
+    {
+        if (isPlayerActionCharged)
+            Player.ChargeDown();
+        isPlayerActionCharged = false;
+    }
+
+    OneSlot? FindHoverSlot()
+    {
+        if (PointerEvents.IsPointerOverUi || Camera.Main is not { } camera)
+            return null;
+        BoxCollider.OverlapPoint(camera.ScreenToWorld(InputState.PointerPosition), hoverColliderResults);
+        foreach (var collider in hoverColliderResults)
+        {
+            if (collider.Node.Get<OneSlot>() is { } slot)
+                return slot;
+        }
+        return null;
+    }
+}

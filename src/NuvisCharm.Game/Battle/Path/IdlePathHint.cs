@@ -1,0 +1,132 @@
+namespace NuvisCharm.Battle;
+
+/// <summary>Suggests a path, with a pale line and a gliding hand, to a player who has done nothing for a while.</summary>
+public sealed class IdlePathHint
+{
+    const float IdlePathHintDelay = 6;
+    const float IdlePathHintLineWidth = 0.65f;
+    const string HandName = "MoveHand";
+
+    static readonly Color IdlePathHintLineColor = new(1, 1, 1, 0.75f);
+
+    readonly BattleRoot battle;
+    readonly IdleHintSearch search;
+    readonly LineRenderer line;
+    readonly List<Cell> idleHintPath = new(12);
+    readonly List<Vector3> idleHintLineRawPoints = new(16);
+    readonly List<Vector3> idleHintLineSmoothPoints = new(64);
+    readonly List<Vector2> idleHintHandPathPoints = new(16);
+    RectNode? hand;
+    Routine? handRoutine;
+    float timer;
+
+    public IdlePathHint(BattleRoot battle)
+    {
+        this.battle = battle;
+        search = new IdleHintSearch(battle);
+        line = CreateIdlePathHintLineRenderer();
+    }
+
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The path shown last, from the heroine's cell.</summary>
+    public IReadOnlyList<Cell> Path => idleHintPath;
+
+    public void UpdateIdlePathHint()
+    {
+        if (HasPlayerInputThisFrame() || !CanShowIdlePathHint())
+        {
+            ResetIdlePathHint();
+            return;
+        }
+
+        timer += Time.Delta;
+        if (!IsVisible && timer >= IdlePathHintDelay)
+            ShowIdlePathHintIfPossible();
+    }
+
+    public void ResetIdlePathHint()
+    {
+        timer = 0;
+        HideIdlePathHint();
+    }
+
+    public void HideIdlePathHint()
+    {
+        IsVisible = line.Enabled = false;
+        line.SetPoints([]);
+        HideIdlePathHintHand();
+    }
+
+    public void HideIdlePathHintHand()
+    {
+        handRoutine?.Stop();
+        handRoutine = null;
+        hand.OrNull()?.Active = false;
+    }
+
+    static bool HasPlayerInputThisFrame() =>
+        InputState.WasPressed(Key.Escape) || InputState.IsHeld(Key.PointerPrimary) || InputState.IsHeld(Key.PointerSecondary);
+
+    bool CanShowIdlePathHint() =>
+        battle is { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, IsWin: false, IsBattleFailed: false, IsDragging: false, IsDraging: false, SkillUseCallback: null }
+        && !GuideManager.Instance.IsGuiding;
+
+    void ShowIdlePathHintIfPossible()
+    {
+        idleHintPath.Clear();
+        if (!search.TryFindIdleHintPath(idleHintPath))
+        {
+            timer = 0;
+            return;
+        }
+
+        RefreshIdlePathHintLine(idleHintPath);
+        ShowIdlePathHintHand(idleHintPath);
+        IsVisible = true;
+    }
+
+    LineRenderer CreateIdlePathHintLineRenderer()
+    {
+        var pathLine = battle.SelectionLine.Renderer;
+        return battle.Node.AddChild("IdlePathHintLine").Add(new LineRenderer
+        {
+            Enabled = false,
+            Width = IdlePathHintLineWidth,
+            Color = IdlePathHintLineColor,
+            Material = pathLine.Material,
+            SortingLayer = pathLine.SortingLayer,
+            SortingOrder = pathLine.SortingOrder + 1,
+        });
+    }
+
+    void RefreshIdlePathHintLine(List<Cell> path)
+    {
+        idleHintLineRawPoints.Clear();
+        idleHintLineRawPoints.AddRange(path.Select(battle.SelectionLine.GetSlotLinePosition));
+        line.Enabled = true;
+        SelectionLine.ApplyLine(line, idleHintLineRawPoints, idleHintLineSmoothPoints);
+    }
+
+    void ShowIdlePathHintHand(List<Cell> path)
+    {
+        EnsureIdlePathHintMoveHand();
+        if (hand is null || !BuildIdleHintHandPath(path, idleHintHandPathPoints))
+            return;
+        HideIdlePathHintHand();
+        hand.Active = true;
+        handRoutine = battle.StartRoutine(AnimateIdlePathHintHand(hand, idleHintHandPathPoints));
+    }
+
+    void EnsureIdlePathHintMoveHand() => hand = hand.OrNull() ?? Stage.FindNode(HandName, includeInactive: true) as RectNode;
+
+    bool BuildIdleHintHandPath(List<Cell> path, List<Vector2> result)
+    {
+        result.Clear();
+        if (hand?.Parent is { } parent && Camera.Main is { } camera)
+            result.AddRange(path.Select(pos => parent.ToLocal(camera.WorldToScreen(battle.SelectionLine.GetSlotLinePosition(pos)))));
+        return result.Count >= 2;
+    }
+
+    static IEnumerator<Wait> AnimateIdlePathHintHand(RectNode moveHand, List<Vector2> pathPoints) => GlidingHand.Loop(moveHand, pathPoints);
+}

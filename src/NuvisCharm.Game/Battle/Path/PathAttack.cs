@@ -1,0 +1,17 @@
+namespace NuvisCharm.Battle;
+
+/// <summary>The attack that a path has gathered: candies add to it, and whatever has hit points spends it.</summary>
+public readonly record struct PathAttack(int Atk, int Debuff, int Buff)
+{
+    const int ParalysisPenalty = 2;
+
+    public bool CanBeat(RuntimeItemData piece) => Atk + Buff - piece.HP - Debuff >= 0;
+
+    public PathAttack After(RuntimeItemData piece) => piece.BattleMoveType == BattleMoveType.DoubleAtk
+        ? this with { Buff = Atk }
+        : this with
+        {
+            Atk = piece.HP <= 0 ? Atk + 1 : Atk - piece.HP,
+            Debuff = piece.BattleMoveType == BattleMoveType.Paralysis ? Debuff + ParalysisPenalty : Debuff,
+        };
+}

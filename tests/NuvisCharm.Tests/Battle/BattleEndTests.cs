@@ -1,0 +1,130 @@
+using NuvisCharm.Battle;
+using NuvisCharm.Data;
+using NuvisCharm.Shell;
+
+namespace NuvisCharm.Tests.Battle;
+
+public class BattleEndTests
+{
+    static bool SeesWin => UIManager.Instance.FinishScreen!.Active;
+    static bool SeesLoss => UIManager.Instance.FailedScreen!.Active;
+
+    [Fact]
+    public void A_piece_counts_for_the_aim_that_names_it_before_the_one_for_its_type()
+    {
+        using var game = Play.Battle("A151", rules: "levelAims: [{ aimType: 1, value: 9 }, { aimItem: strawberry, value: 9 }]");
+
+        game.Drag((0, 0), (0, 1), (0, 2), (0, 3)).Confirm();
+
+        Assert.Equal([1, 2], game.Battle.Aims.Select(aim => aim.Score));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 4)]
+    public void The_score_has_a_bonus_for_the_steps_left_and_none_without_a_limit(int limit, int stepsLeft)
+    {
+        using var game = Play.Battle("A11", rules: $"aimScore: 2\nstepAim: {limit}");
+        var scoring = Assets.Load<BattleScoreConfig>("settings/scoring");
+        var expected = 2 * Assets.Load<ItemData>("strawberry").BaseScore + scoring.HealthRemainScore3 + stepsLeft * scoring.PerStepRemainScore;
+
+        game.Drag((0, 0), (0, 1), (0, 2)).Confirm();
+
+        Assert.Contains($"共用了1步,总得分{expected}！", game.Texts);
+    }
+
+    [Fact]
+    public void The_last_step_loses_before_the_monsters_act_and_a_resurrection_gives_the_steps_back()
+    {
+        using var game = Play.Battle("A11m", rules: "stepAim: 2");
+        game.Drag((0, 0), (1, 0)).Confirm().Drag((1, 0), (2, 0)).Confirm();
+        Assert.True(SeesLoss);
+
+        Resurrect(game);
+
+        Assert.Equal((0, 3, 2), (game.Battle.CurStep, game.Hearts, game.Battle.Aims[0].Score));
+        Assert.DoesNotContain(game.Battle.AllSlots(), slot => slot.IsEmpty);
+    }
+
+    [Fact]
+    public void A_resurrection_waits_for_the_lost_turn_and_its_last_blows()
+    {
+        using var game = Play.Battle("4m4 m1m 4mA");
+        GameData.Required.PlayerData.Hp = 1;
+        game.Drag((2, 2), (1, 1)).TapAction().RunUntil(() => SeesLoss);
+
+        game.Battle.ResurrectInPlace();
+        Assert.True(game.Battle.IsTurnRunning);
+        game.RunUntil(() => game.Battle.BattleState == BattleState.Start);
+
+        Assert.Equal(3, game.Hearts);
+        Assert.All(game.Battle.AllSlots(), slot => Assert.Single(slot.Node.GetAllInChildren<SlotsBase>()));
+    }
+
+    [Fact]
+    public void The_last_heart_lost_on_the_way_ends_the_walk()
+    {
+        using var game = Play.Battle("A1F11");
+        GameData.Required.PlayerData.Hp = 1;
+
+        game.Drag((0, 0), (0, 1), (0, 2), (0, 3), (0, 4)).Confirm();
+
+        Assert.True(SeesLoss);
+        Assert.Equal((0, 2), game.HeroineCell);
+    }
+
+    [Fact]
+    public void Aims_met_behind_the_failure_screen_win_only_after_a_resurrection()
+    {
+        using var game = Play.Battle("ARF4", rules: "aimScore: 3");
+        GameData.Required.PlayerData.Hp = 1;
+
+        game.Drag((0, 0), (0, 1), (0, 2)).Confirm();
+        Assert.Equal((true, true, false), (game.Battle.CheckWin(), SeesLoss, SeesWin));
+
+        game.Run(1).Click(UIManager.Instance.ResurrectBtn!.Node).RunUntil(() => SeesWin);
+        Assert.False(SeesLoss);
+    }
+
+    [Fact]
+    public void A_one_step_puzzle_starts_over_on_a_resurrection_at_no_cost()
+    {
+        using var game = Play.Battle("A11", rules: "stepAim: 1");
+        game.Drag((0, 0), (0, 1)).Confirm();
+        var stamina = game.Store["CurrentStamina_d5"];
+
+        game.Run(1).Click(UIManager.Instance.ResurrectBtn!.Node).Step().RunUntilBattleStarts();
+
+        Assert.Equal((0, 0), game.HeroineCell);
+        Assert.Equal(stamina, game.Store["CurrentStamina_d5"]);
+    }
+
+    [Fact]
+    public void Coins_that_land_after_the_failure_screen_has_opened_are_stored()
+    {
+        using var game = Play.Battle("AZ*", rules: "stepAim: 1\nmapItemOverrides: [{ key: '*', itemData: purple-coin }]");
+
+        game.Drag((0, 0), (0, 1), (0, 2)).Confirm();
+        Assert.True(SeesLoss);
+        game.Run(2);
+
+        Assert.Equal((1, 1), (game.Store["Coin_0"], game.Store["ExtraCoin_0"]));
+    }
+
+    [Theory]
+    [InlineData(1f, 3, 1)]
+    [InlineData(0.5f, 2, 1)]
+    public void Every_five_candies_begun_make_a_material_and_a_loss_halves_them(float share, int strawberries, int blueberries)
+    {
+        using var game = Play.Battle("A");
+        foreach (var candy in Enumerable.Repeat("blueberry", 3).Concat(Enumerable.Repeat("strawberry", 12)).Append("rainbow"))
+            game.Battle.RecordDessertMaterialProgress(Assets.Load<ItemData>(candy));
+
+        Assert.Equal(
+            [("strawberry", strawberries), ("blueberry", blueberries)],
+            game.Battle.BuildDessertMaterialLoots(share).Select(loot => (loot.GetItemData!.Name, loot.Count)));
+    }
+
+    static void Resurrect(HeadlessGame game) =>
+        game.Run(1).Click(UIManager.Instance.ResurrectBtn!.Node).RunUntil(() => game.Battle.BattleState == BattleState.Start);
+}

@@ -1,0 +1,118 @@
+using NuvisCharm.Battle;
+using NuvisCharm.Shell;
+
+namespace NuvisCharm.Tests.Battle;
+
+public class PathTests
+{
+    const string SecondConfirmUnlocked = "Guide_0_-3";
+
+    // Cells are written as row and column digits. 1 to 4 are the candies, 5 fits any colour, a is a
+    // monster with 3 hit points, W a wall, S syrup, D doubles, M may be crossed again, K is pushed, Q splits.
+    [Theory]
+    [InlineData("A112", "01 02 03", "01 02", 2, 1)]
+    [InlineData("A444 41", "11", "11", 1, 1)]
+    [InlineData("A444 441", "12", "", 0, -1)]
+    [InlineData("A512", "01 02 03", "01 02", 2, 1)]
+    [InlineData("A512", "01 02 01", "01", 1, -1)]
+    [InlineData("A111", "01 02 03 00", "", 0, -1)]
+    [InlineData("A11 41", "01 02 11 01", "01 02 11", 3, 1)]
+    [InlineData("A11a", "01 02 03", "01 02", 2, 1)]
+    [InlineData("A111a1", "01 02 03 04 05", "01 02 03 04 05", 1, 1)]
+    [InlineData("A1W", "01 02", "01", 1, 1)]
+    [InlineData("A111Sa", "01 02 03 04 05", "01 02 03 04", 4, 1)]
+    [InlineData("A11Da", "01 02 03 04", "01 02 03 04", -1, 1)]
+    [InlineData("AM1 41", "01 02 11 01", "01 02 11 01", 4, 1)]
+    [InlineData("A1K1", "01 02 03", "01 02", 2, 1)]
+    [InlineData("A1Q1", "01 02 03", "01 02", 2, 1)]
+    public void A_drag_keeps_the_cells_that_the_rules_allow(string map, string dragged, string path, int attack, int color)
+    {
+        using var game = Play.Battle(map, monsterHp: 3);
+
+        game.Drag(Cells($"00 {dragged}"));
+
+        Assert.Equal(Cells(path), game.Battle.SelectedObj);
+        Assert.Equal((attack, color), (game.Battle.CurAtk, game.Battle.CurSelectedType));
+    }
+
+    [Fact]
+    public void A_drag_must_begin_on_the_heroine()
+    {
+        using var game = Play.Battle("A111");
+        Assert.Empty(game.Drag((0, 1), (0, 2)).Battle.SelectedObj);
+    }
+
+    [Fact]
+    public void A_slow_diagonal_drag_slips_between_the_cells_beside_it()
+    {
+        using var game = Play.Battle("A1 11");
+        var (from, to) = (game.PointOf((0, 0)), game.PointOf((1, 1)));
+        var wobble = new Vector2(20, 20);
+
+        game.DragThrough([.. Enumerable.Range(0, 31).Select(i => Vector2.Lerp(from, to, i / 30f) + wobble)]);
+
+        Assert.Equal(Cells("11"), game.Battle.SelectedObj);
+    }
+
+    [Fact]
+    public void The_line_rounds_a_corner_and_the_steps_climb_the_scale()
+    {
+        using var game = Play.Battle("A11 441");
+
+        game.Drag(Cells("00 01 02 12"));
+
+        var points = game.Battle.SelectionLine.Renderer.Points;
+        Assert.Equal(10, points.Count);
+        Assert.Equal(0.24f, Vector3.Distance(points[2], game.Battle.GetSlot((0, 2))!.Node.Position), 0.001f);
+        Assert.Equal(["sfx/select-1", "sfx/select-2", "sfx/select-3"], game.Heard.Where(sound => sound.StartsWith("sfx/select")));
+    }
+
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 0, true)]
+    public void A_path_runs_on_release_only_once_the_confirmation_is_unlocked_and_off(bool isUnlocked, int setting, bool runs)
+    {
+        var machine = new Machine().With(SecondConfirmUnlocked, isUnlocked ? 1 : null).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
+        using var game = Play.Battle("A11", machine: machine);
+
+        Assert.Equal(runs, game.Drag(Cells("00 01 02")).Battle.IsTurnRunning);
+    }
+
+    [Fact]
+    public void Tapping_the_action_button_again_starts_no_second_turn()
+    {
+        using var game = Play.Battle("A111111");
+        game.Drag(Cells("00 01 02 03 04 05 06")).TapAction();
+
+        game.Click(UIManager.Instance.ButtonAction!.Node).RunUntilTurnEnds();
+
+        Assert.Equal((1, 6), (game.Battle.CurStep, game.Battle.AllSuger));
+    }
+
+    [Fact]
+    public void An_idle_player_is_shown_the_longest_path_until_the_next_press()
+    {
+        using var game = Play.Battle("A111a1W WWWWWWW", monsterHp: 3);
+        var hint = game.Battle.IdleHint;
+
+        Assert.False(game.Run(5).Battle.IdleHint.IsVisible);
+        game.Run(1);
+        Assert.True(hint.IsVisible);
+        Assert.Equal(Cells("00 01 02 03 04 05"), hint.Path);
+        Assert.NotNull(Stage.FindNode("MoveHand"));
+
+        game.Click(game.PointOf((4, 4)));
+        Assert.False(hint.IsVisible);
+        Assert.Null(Stage.FindNode("MoveHand"));
+    }
+
+    [Fact]
+    public void A_single_step_is_not_worth_a_hint()
+    {
+        using var game = Play.Battle("A1W WWW");
+        Assert.False(game.Run(13).Battle.IdleHint.IsVisible);
+    }
+
+    static List<Cell> Cells(string text) => [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => new Cell(pair[0] - '0', pair[1] - '0'))];
+}
