@@ -36,6 +36,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>The reward that the path drawn so far would earn.</summary>
     public Image? GetItemPic { get; init; }
 
+    public IReadOnlyList<OneSkill> Skills { get; init; } = [];
     public Button? ButtonAction { get; init; }
     public CameraShake? CameraShake { get; init; }
     public Label? LevelTxt { get; init; }

@@ -8,7 +8,9 @@ static class BattleHud
     /// <summary>The upward offset that both aim markers get; the reticle makes up for it, to sit on its cell.</summary>
     const float AimOffset = 50;
 
-    public static UIManager Build(Node scene)
+    static readonly string[] Boosters = ["heal", "shield", "change-color", "eliminate"];
+
+    public static void Build(Node scene, BattleRoot battle)
     {
         var dialog = Ui.PopUp();
         var settings = SettingsDialog.Create();
@@ -25,6 +27,8 @@ static class BattleHud
             Ui.Picture("ui/counter").At(Anchor.Bottom, 0, 100),
             Ui.Row(12).At(Anchor.BottomLeft, 384, 150).As(out var boosters),
             ActionButton().At(Anchor.BottomRight, -172, 150).As(out var action),
+            Ui.Button("使用", ButtonStyle.Reward, 292, 168).Named("ConfirmSkill").At(Anchor.BottomRight, -172, 150).Hidden()
+                .Does(button => button.ConfirmSkill()).As(out var fire),
             AimMarker().As(out var aim),
             SkillAimMarker().As(out var skillAim),
             MoveHand(),
@@ -56,6 +60,7 @@ static class BattleHud
             ImageSkillAim = skillAim,
             AimImageOffsetY = AimOffset,
             GetItemPic = reward,
+            Skills = [.. Boosters.Select(booster => BoosterButton.Create(boosters, booster))],
             ButtonAction = action,
             CameraShake = screen.Add(new CameraShake()),
             LevelTxt = level,
@@ -76,7 +81,8 @@ static class BattleHud
         win.Take.Clicked += manager.GoToNextLevel;
         win.Double.Clicked += manager.GoToNextLevelDouble;
         failure.Leave.Clicked += manager.ClaimFailLootsAndLeave;
-        return manager;
+        failure.Resurrect.Clicked += battle.ResurrectInPlace;
+        screen.Add(new ShownWhile(fire.Node, () => battle.SkillUseCallback is not null));
     }
 
     static RectNode Hearts()

@@ -146,6 +146,16 @@ public sealed class ButtonFunction : Component
         ShowOnMark(isOn);
     }
 
+    /// <summary>Fires the booster that is being aimed.</summary>
+    public void ConfirmSkill()
+    {
+        if (BattleRoot.Instance is not { SkillUseCallback: { } fire } battle)
+            return;
+        PlayerClickSound();
+        fire(battle.SkillAimPos);
+        battle.SkillUseCallback = null;
+    }
+
     public void DebugUnlockAllFurniture()
     {
         PlayerClickSound();

@@ -34,6 +34,8 @@ public sealed partial class UIManager
         callback?.Invoke();
     }
 
+    static List<OneItemLoot> MaterialLoots(float multiplier) => BattleRoot.Instance?.BuildDessertMaterialLoots(multiplier) ?? [];
+
     static void StoreCoins() => Preferences.SetInt(GameData.CoinKey, Player.Money);
     static void StoreExtraCoins() => Preferences.SetInt(GameData.ExtraCoinKey, Player.ExtraMoney);
 
@@ -93,7 +95,4 @@ public sealed partial class UIManager
             row.SetData(loot);
         }
     }
-
-    static int BattleSteps => 0;
-    static List<OneItemLoot> MaterialLoots(float multiplier) => [];
 }

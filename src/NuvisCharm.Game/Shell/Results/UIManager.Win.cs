@@ -30,7 +30,7 @@ public sealed partial class UIManager
         SetWinButtonsInteractable(true);
         RefreshDoubleLootButtonText();
         GameManager.Required.SaveCurrentLevelCompletion();
-        FinishStepTxt?.Text = $"共用了{BattleSteps}步,总得分{battleScore}！";
+        FinishStepTxt?.Text = $"共用了{BattleRoot.Instance?.CurStep}步,总得分{battleScore}！";
         ListLoots(RollLoots(battleScore).Concat(MaterialLoots(1)), loots, LootsContent);
     }
 
