@@ -19,21 +19,26 @@ public sealed partial class OneSkill : UiComponent
         {
             field = Math.Max(0, value);
             TextCount.Text = $"{field}";
-            Preferences.SetInt(CountKey, field);
+            Preferences.SetInt(SkillData.SkillType.CountKey(), field);
         }
     }
 
     static BattleRoot Battle => BattleRoot.Required;
     static OnePlayer Heroine => Battle.Player;
 
-    string CountKey => $"Skill{SkillData.SkillType}";
     bool IsShield => SkillData.SkillType == SkillType.Sheild;
 
     bool IsRefused =>
         Battle is not { PlayerRound: true, SelectedCount: 0, IsBoosterWorking: false }
         || !IsShield && Battle.CurSkillData is { } aimed && aimed != SkillData;
 
-    public void Init() => CurCount = Preferences.GetInt(CountKey);
+    public void Init()
+    {
+        CurCount = Preferences.GetInt(SkillData.SkillType.CountKey());
+        // The guide points only at a booster that the player can try.
+        if (CurCount > 0)
+            Node.Get<GuideTrigger>()?.AddListener();
+    }
 
     public void Use()
     {

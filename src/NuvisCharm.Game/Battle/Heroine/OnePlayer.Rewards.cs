@@ -108,7 +108,7 @@ public sealed partial class OnePlayer
         Face(right: GridPos.Y < BoardCenter.Y);
         UseSkill2();
         yield return Wait.Seconds(HammerSwingDuration);
-        if (Preferences.GetInt("VibrateOn", 1) == 1)
+        if (Preferences.GetInt(SettingWindows.VibrateKey, 1) == 1)
             Battle.VibrationController.VibrateLong();
     }
 }

@@ -3,7 +3,6 @@ namespace NuvisCharm.Battle;
 // One step of the walk: she slides onto a candy, taps an object and thumps a monster.
 public sealed partial class OnePlayer
 {
-    const string SpeedKey = "AnimSpeed";
     const int SlowSpeed = 1;
     const int FastSpeed = 2;
     const float DefaultMoveDuration = 0.16f;
@@ -17,7 +16,7 @@ public sealed partial class OnePlayer
 
     public float GetMoveDuration(bool isEnemy)
     {
-        var duration = Preferences.GetInt(SpeedKey, FastSpeed) switch
+        var duration = Preferences.GetInt(SettingWindows.AnimSpeedKey, SettingWindows.DefaultAnimSpeed) switch
         {
             SlowSpeed => isEnemy ? SlowEnemyMoveDuration : SlowMoveDuration,
             FastSpeed => isEnemy ? FastEnemyMoveDuration : FastMoveDuration,
@@ -86,7 +85,7 @@ public sealed partial class OnePlayer
     {
         Node.LocalScale = step.Scale;
         GridPos = step.Pos;
-        Battle.RefreshSelectionLineFromIndex(step.Index + 1);
+        Battle.SelectionLine.RefreshSelectionLineFromIndex(step.Index + 1);
         if (step.PlayAttackFx)
             PlayAttackFx(step.Pos);
         yield return Wait.For(step.Callback);

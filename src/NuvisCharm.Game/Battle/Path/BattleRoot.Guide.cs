@@ -3,11 +3,8 @@ namespace NuvisCharm.Battle;
 // How a running guide step narrows the input, and what it is told of it.
 public sealed partial class BattleRoot
 {
-    const string ActionConfirmEvent = "battle_action_confirm";
-    const string HandPathCompleteEvent = "legacy_hand_path_complete";
-
     static GuideConfig? RunningGuide => GuideManager.Instance is { IsGuiding: true } guide ? guide.CurGuide : null;
-    static bool GuideWaitsForAction => RunningGuide?.HasCustomEventCondition(ActionConfirmEvent) == true;
+    static bool GuideWaitsForAction => RunningGuide?.HasCustomEventCondition(GuideRuntimeEventKeys.BattleActionConfirm) == true;
 
     static bool GuideForbids(Cell pos) => GuideWaitsForAction || RunningGuide?.HandMoveGridPos is { Count: > 0 } handPath && !handPath.Contains(pos);
 
@@ -16,6 +13,6 @@ public sealed partial class BattleRoot
     void TellGuideIfHandPathIsDrawn()
     {
         if (RunningGuide?.HandMoveGridPos is { Count: > 0 } handPath && handPath.All(pos => pos == Player.GridPos || SelectedObj.Contains(pos)))
-            TellGuide(HandPathCompleteEvent);
+            TellGuide(GuideRuntimeEventKeys.LegacyHandPathComplete);
     }
 }

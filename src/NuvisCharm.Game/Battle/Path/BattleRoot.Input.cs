@@ -78,7 +78,7 @@ public sealed partial class BattleRoot
         if (playClickSound)
             Hud.PlayerClickSound();
         if (guideWaits)
-            TellGuide(ActionConfirmEvent);
+            TellGuide(GuideRuntimeEventKeys.BattleActionConfirm);
         ReleaseChargePose();
         SetActionButtonVisible(false);
         StopDragging();
@@ -168,7 +168,7 @@ public sealed partial class BattleRoot
         RefreshPendingPlayerActionState();
         if (IsDraging && GameManager.Instance is { SelectedSounds: { Count: > 0 } sounds } game)
             AudioManager.Instance.PlayOneShot(game.AudioSourceObj?.Get<AudioSource>(), sounds[(SelectedCount - 1) % sounds.Count]);
-        if (Preferences.GetInt("VibrateOn", 1) == 1)
+        if (Preferences.GetInt(SettingWindows.VibrateKey, 1) == 1)
             VibrationController.VibrateShort();
         TellGuideIfHandPathIsDrawn();
     }

@@ -75,10 +75,11 @@ public sealed partial class OneItem
             yield return Wait.For(StartRoutine(Move(pos, hasMoved =>
             {
                 isStop = !hasMoved;
-                if (hasMoved && behind is { } left)
-                    LeaveTrail(left);
                 if (Meet(pos, player, standing) is { } piece)
                     RunInto(piece);
+                // The trail comes second: ice would be shattered by the candy that has just been run over.
+                if (hasMoved && behind is { } left)
+                    LeaveTrail(left);
             }, StepTime)));
         }
     }

@@ -130,7 +130,7 @@ public sealed partial class OneItem
     {
         if (Other(prey) is not { Data.IsCanBroke: true } meal)
             return;
-        EnemyData?.CurExp++;
+        EnemyData?.CurExp += 1;
         // The meal's own data will be filled anew when its pooled copy becomes another piece.
         EnemyData?.AteItems.Add(meal.Data.Copy());
         meal.Remove();

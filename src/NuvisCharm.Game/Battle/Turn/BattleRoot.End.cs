@@ -59,7 +59,7 @@ public sealed partial class BattleRoot
     {
         if (!result.RewardGranted)
         {
-            ShowNotice(AdShowResult.GetRewardFailureMessage(result, "复活机会"));
+            ShowNotice(result.GetRewardFailureMessage("复活机会"));
             return;
         }
 

@@ -45,7 +45,7 @@ public sealed partial class BattleRoot
 
         if (FindAim(record) is >= 0 and var aim && aim < Aims.Count)
         {
-            SpriteFlyEffect.Instance.StartFlyEffect(item.ShowSprite, Hud.UITop?.AimLayout?.Children.ElementAtOrDefault(aim) as RectNode);
+            SpriteFlyEffect.Instance.StartFlyEffect(item.ShowSprite?.Sprite, item.Node, Hud.UITop?.AimLayout?.Children.ElementAtOrDefault(aim) as RectNode, null);
             Aims[aim].Score++;
         }
         else

@@ -55,9 +55,9 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
         Launch(image, target, callback);
     }
 
-    public void StartFlyOutOfCanvasEffect(SpriteRenderer source)
+    public void StartFlyOutOfCanvasEffect(SpriteRenderer? source)
     {
-        if (EnsureReady() && CreateFlyImage(source.Sprite, CanvasPosOf(source.Node)) is { } image)
+        if (source is not null && EnsureReady() && CreateFlyImage(source.Sprite, CanvasPosOf(source.Node)) is { } image)
             StartRoutine(EasingManager.Required.FlyTOScreenOut(image.Rect));
     }
 
