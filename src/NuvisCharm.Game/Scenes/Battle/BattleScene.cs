@@ -32,7 +32,7 @@ static class BattleScene
 
         var board = scene.AddChild(nameof(BattleRoot), y: BoardY);
         Behind(board.AddChild("Tray"), new SpriteRenderer(Assets.Sprite("battle/board")), Backdrop.Board);
-        board.Add(new LineRenderer { Width = 0.36f, RimWidth = 0.07f, RimColor = Theme.Cocoa, SortingOrder = PathLineOrder });
+        board.Add(new LineRenderer { Width = 0.36f, RimWidth = 0.07f, RimColor = Theme.Cream, SortingOrder = PathLineOrder });
         var battle = board.Add(new BattleRoot
         {
             GridParent = board.AddChild("Grid"),
