@@ -1,0 +1,3 @@
+namespace NuvisCharm.DessertShop;
+
+public enum DessertModalType { Message, Confirm, BusinessSettlement, CustomerDetail, RecipeDetail, Quantity, OfflineIncome }
