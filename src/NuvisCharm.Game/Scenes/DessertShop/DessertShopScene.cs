@@ -1,0 +1,108 @@
+namespace NuvisCharm.Scenes;
+
+/// <summary>
+/// The counter above, the tabs and the start button below. <see cref="DessertShopSceneRefs"/> finds the
+/// parts by the names given here.
+/// </summary>
+public static class DessertShopScene
+{
+    /// <summary>The grid is measured in units of its own, and scaled up to fill the panel.</summary>
+    const float GridScale = 1.38f;
+
+    const float GridWidth = 694;
+    const float WellWidth = 984;
+    const float WellHeight = 716;
+    const float WellY = 540;
+    const float TabY = 968;
+
+    public static void Build(Node scene)
+    {
+        scene.AddChild("Main Camera").Add(new Camera { BackgroundColor = Theme.Caramel });
+        Managers.PlaceMusic(scene, "dessert");
+        BuildShopFront(scene);
+
+        var shop = new DessertShopPanel
+        {
+            RecipeItemPrefab = DessertCards.Recipe,
+            InventoryItemPrefab = DessertCards.Material,
+            CustomerItemPrefab = DessertCards.Customer,
+            RequirementItemPrefab = DessertCards.IconRow,
+            BusinessRecordPrefab = DessertCards.LogRow,
+            Till = scene.AddChild("Till").Add(new AudioSource { Clip = Assets.Sound("sfx/coin") }),
+        };
+        Ui.Screen(scene,
+            Shelf(),
+            LowerPanel().With(shop),
+            Ui.RoundButton("back", ButtonStyle.Blue, 104).At(Anchor.TopLeft, 80, -62).OnClick(shop.Cancel),
+            Ui.CurrencyBar().At(Anchor.TopRight, -286, -60),
+            DessertDialogs.Build());
+    }
+
+    /// <summary>Customers stand in front of the wall and behind the counter.</summary>
+    static void BuildShopFront(Node scene)
+    {
+        Scenery("backdrop", screenY: 1470, order: -2);
+        Scenery("awning", screenY: 1815, order: -1);
+        Scenery("counter", screenY: 1230, order: 1);
+
+        var stage = scene.AddChild("BusinessCustomerStage", 0, WorldY(1532) - CustomerStage.CustomerBaseLocalPosition.Y);
+        stage.AddChild("CurrentCustomer").Add(new SpriteRenderer());
+        stage.AddChild("IncomingCustomer").Add(new SpriteRenderer());
+
+        void Scenery(string picture, float screenY, int order) =>
+            scene.AddChild(picture, 0, WorldY(screenY)).Add(new SpriteRenderer(Assets.Sprite($"shop/{picture}"))
+            {
+                SortingLayer = CustomerStage.CustomerSortingLayerId,
+                SortingOrder = CustomerStage.CustomerSortingOrder + order,
+            });
+
+        static float WorldY(float screenY) => (screenY - Screen.Center.Y) / Sprite.PixelsPerUnit;
+    }
+
+    static RectNode Shelf() => Ui.Group("Shelf", 960, 220,
+        Ui.Picture("ui/plate", 230, 62).At(0, 136),
+        Ui.Text("", 36, 200).Tinted(Theme.Cream).Named("Text (Legacy)").At(0, 138),
+        Ui.Row(36, ShelfSlot(1), ShelfSlot(2), ShelfSlot(3), ShelfSlot(4)).Named("AimHud")).At(Anchor.Bottom, 0, 1140);
+
+    static RectNode ShelfSlot(int number) => Ui.Group($"Aim{number}", 200, 200,
+        Ui.Picture("shop/stand").At(0, -60),
+        Ui.Icon(null, 160).At(0, 14),
+        Ui.Heading("", 40, 100).Aligned(Anchor.Right).Named("CountText").At(54, -62)).With(new DessertShelfSlotView());
+
+    static RectNode LowerPanel()
+    {
+        var panel = Ui.Layer("UIDown",
+            Ui.Row(8, Tab("配方"), Tab("材料"), Tab("顾客"), Tab("营业记录")).Named("ToggleGroup").With(new ToggleGroup()).At(Anchor.Bottom, 0, TabY).As(out var tabs),
+            Ui.Panel(Screen.Width + 16, 1000).At(Anchor.Bottom, 0, 440),
+            Ui.Well(WellWidth, WellHeight, EmptyLedger().As(out var ledger), Grid(out var content)).At(Anchor.Bottom, 0, WellY),
+            Ui.Ribbon("营业中", out _, 520, "ui/ribbon-gold").Hidden().At(Anchor.Bottom, 0, TabY - 20).As(out var ribbon),
+            StartButton().At(Anchor.Bottom, 0, 98));
+        return panel
+            .With(new ShownWhile(ribbon.Node, () => !tabs.Active))
+            .With(new ShownWhile(ledger, () => content.Children.Count == 0));
+    }
+
+    static Toggle Tab(string caption) =>
+        Ui.Picture("ui/tab-off", 236, 100).Named(caption)
+            .Holding(Ui.Picture("ui/tab-on").Filling().As(out var mark), Ui.Text(caption, 42, 212).At(0, 4))
+            .Node.Add(new Toggle { Mark = mark.Node }).With(new PressView()).Clicking();
+
+    static ScrollView Grid(out RectNode content)
+    {
+        var view = Ui.ScrollGrid(GridWidth, (WellHeight - 8) / GridScale, out content, columns: 3, Vector2.One).Named("ScrollViewAll").Scaled(GridScale);
+        view.EndMargin = -14;
+        return view;
+    }
+
+    static RectNode EmptyLedger() =>
+        Ui.Column(16, Ui.Picture("shop/ledger"), Ui.Text("还没有营业记录\n上架甜品，开门迎客吧！", 40, 700, 120).Tinted(Theme.SoftText)).Hidden();
+
+    static Button StartButton()
+    {
+        var button = Ui.Button("", ButtonStyle.Go, 560, 150).Named("ButtonSave").Clicking();
+        button.Caption().Named("Text (Legacy)").Sized(500, 72).At(0, 30).FontSize = 54;
+        return button.Holding(
+            Ui.Text("", Theme.SmallSize, 400).Named("BusinessChanceLabel").At(0, -24),
+            Ui.ProgressBar(460, 36).Named("Slider").At(Anchor.Bottom, 0, 4));
+    }
+}
