@@ -81,7 +81,7 @@ public sealed partial class DessertShopPanel
     {
         if (!RewardedAdQuota.CanUseDoubleLoot(out var timeUntilNext))
         {
-            ShowOutOfDoubles(timeUntilNext);
+            modals.ShowMessage(UIManager.NoChargesMessage(timeUntilNext));
             return;
         }
 
@@ -96,10 +96,7 @@ public sealed partial class DessertShopPanel
             else if (RewardedAdQuota.ConsumeDoubleLoot())
                 settle(DoubledByAd);
             else
-                ShowOutOfDoubles(RewardedAdQuota.GetDoubleLootTimeUntilNext());
+                modals.ShowMessage(UIManager.NoChargesMessage(RewardedAdQuota.GetDoubleLootTimeUntilNext()));
         });
     }
-
-    void ShowOutOfDoubles(TimeSpan timeUntilNext) =>
-        modals.ShowMessage($"奖励翻倍次数不足，{RewardedAdQuota.FormatTimeLeft(timeUntilNext)}后恢复1次。");
 }

@@ -11,6 +11,7 @@ public static class NuvisCharmGame
         Scenes = new Dictionary<string, Action<Node>>
         {
             ["StartScene"] = StartScene.Build,
+            [SceneNames.DessertShop] = DessertShopScene.Build,
             [SceneNames.FurnitureShop] = FurnitureShopScene.Build,
             [SceneNames.Loading] = LoadingScreen.Build,
             [SceneNames.Battle] = BattleScene.Build,

@@ -16,6 +16,10 @@ static class ViewBinding
         instance.Name = name;
         instance.Active = true;
         instance.LocalScale = Vector3.One;
+
+        // A card borrowed from the furniture shop must not go on selling furniture.
+        foreach (var furnitureItem in instance.GetAllInChildren<OneShopItem2>(includeInactive: true))
+            furnitureItem.Enabled = false;
         return parent.AddChild(instance);
     }
 

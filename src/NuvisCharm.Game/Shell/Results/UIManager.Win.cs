@@ -79,7 +79,7 @@ public sealed partial class UIManager
         return level.PassLoots.Where(loot => loot.GetItemData?.ID != PieceIds.Coin).Prepend(coins).Where(loot => Rng.Range(0, 100) <= loot.Chance);
     }
 
-    static string NoChargesMessage(TimeSpan timeLeft) => $"奖励翻倍次数不足，{RewardedAdQuota.FormatTimeLeft(timeLeft)}后恢复1次。";
+    public static string NoChargesMessage(TimeSpan timeLeft) => $"奖励翻倍次数不足，{RewardedAdQuota.FormatTimeLeft(timeLeft)}后恢复1次。";
 
     static void EnterNextLevel()
     {
