@@ -1,0 +1,137 @@
+using NuvisCharm.Data;
+using NuvisCharm.Shell;
+using NuvisCharm.Tools.Headless;
+
+namespace NuvisCharm.Tests.Battle;
+
+public class BoosterTests
+{
+    // The first step to the right ends between two mice.
+    const string TwoBites = "A1m 4m";
+
+    static HeadlessGame Start(string map, int owned = 2, string rules = "") => Play.Battle(map, rules: rules, machine: new Machine().WithBoosters(owned));
+
+    static int Owned(SkillType type) => Preferences.GetInt(type.CountKey());
+
+    [Fact]
+    public void TheHeartIsSpentOnlyWhenOneIsMissing()
+    {
+        using var game = Start("A1m");
+        game.Click("heal");
+        Assert.Equal(2, Owned(SkillType.Heal));
+
+        game.Drag((0, 0), (0, 1)).Confirm();
+        Assert.Equal(2, game.Hearts);
+        game.Click("heal");
+        Assert.Equal((3, 1), (game.Hearts, Owned(SkillType.Heal)));
+    }
+
+    [Fact]
+    public void TheHammerRemovesAnyMonsterAndCanWinTheBattle()
+    {
+        using var game = Start("A4 44v", rules: "levelAims: [{ aimType: 2, value: 1 }]");
+        game.Aim("eliminate", (1, 2)).Fire().RunUntilBoosterEnds();
+
+        Assert.Equal("blueberry", game.PieceAt((1, 2)));
+        Assert.Equal(1, Owned(SkillType.Eliminate));
+        Assert.True(UIManager.Instance.FinishScreen!.Active);
+    }
+
+    [Fact]
+    public void TheLollipopLeavesOneRainbowCandyInItsCell()
+    {
+        using var game = Start("A4 441");
+        game.Aim("change-color", (1, 2)).Fire().RunUntilBoosterEnds();
+
+        var piece = Assert.Single(game.Battle.GetSlot((1, 2))!.Node.GetAllInChildren<NuvisCharm.Battle.OneItem>());
+        Assert.Equal("rainbow", piece.ItemData.Name);
+        Assert.Equal(1, Owned(SkillType.ChangeColor));
+    }
+
+    [Fact]
+    public void AimingShutsOutOtherBoostersAndCancellingIsFree()
+    {
+        using var game = Start("A");
+        game.Click("eliminate").Click("change-color");
+        Assert.Equal(SkillType.Eliminate, game.Battle.CurSkillData?.SkillType);
+
+        game.Click("取消").Drag((0, 0), (0, 1));
+        Assert.Equal((1, 2), (game.Battle.SelectedCount, Owned(SkillType.Eliminate)));
+        Assert.Null(game.Battle.SkillUseCallback);
+
+        game.Click("eliminate");
+        Assert.Null(game.Battle.CurSkillData);
+    }
+
+    [Theory]
+    [InlineData("eliminate", SkillType.Eliminate)]
+    [InlineData("change-color", SkillType.ChangeColor)]
+    public void NothingTakesInputWhileABoosterWorks(string booster, SkillType type)
+    {
+        using var game = Start("A", owned: 1);
+        game.Aim(booster, (3, 3)).Fire().Drag((0, 0), (0, 1)).Click(booster);
+        Assert.True(game.Battle.IsBoosterWorking);
+        Assert.Equal(0, game.Battle.SelectedCount);
+        Assert.Null(game.Battle.SkillUseCallback);
+
+        game.RunUntilBoosterEnds().Drag((0, 0), (0, 1));
+        Assert.Equal((1, 0), (game.Battle.SelectedCount, Owned(type)));
+    }
+
+    [Fact]
+    public void AShieldStaysUpForFreeUntilItIsHitOrCancelled()
+    {
+        using var game = Start("A1");
+        game.Click("shield").Drag((0, 0), (0, 1)).Confirm();
+        Assert.True(game.Battle.Player.SheildFX.Active);
+        Assert.Null(game.FindControl("ConfirmSkill"));
+
+        game.Click("取消");
+        Assert.False(game.Battle.Player.SheildFX.Active);
+        Assert.Equal(2, Owned(SkillType.Sheild));
+    }
+
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("shield, then aim and cancel", 2)]
+    [InlineData("aim, then shield and fire", 1)]
+    public void AShieldThatTookHitsCostsExactlyOne(string meanwhile, int lollipopsLeft)
+    {
+        using var game = Start(TwoBites);
+        _ = meanwhile switch
+        {
+            "shield, then aim and cancel" => game.Click("shield").Click("change-color").Click("change-color"),
+            "aim, then shield and fire" => game.Aim("change-color", (5, 5)).Click("shield").Fire().RunUntilBoosterEnds(),
+            _ => game.Click("shield"),
+        };
+        game.Drag((0, 0), (0, 1)).Confirm();
+
+        Assert.Equal((3, 1, lollipopsLeft), (game.Hearts, Owned(SkillType.Sheild), Owned(SkillType.ChangeColor)));
+        Assert.False(game.Battle.Player.SheildFX.Active);
+        Assert.False(game.Sees("取消"));
+        Assert.DoesNotContain("sfx/hurt", game.Heard);
+    }
+
+    [Fact]
+    public void AShieldHitOnTheLastStepIsPaidForToo()
+    {
+        using var game = Start("AF", rules: "stepAim: 1");
+        game.Click("shield").Drag((0, 0), (0, 1)).Confirm();
+        Assert.Equal((3, 1), (game.Hearts, Owned(SkillType.Sheild)));
+    }
+
+    [Fact]
+    public void AnEmptyBoosterOffersAnAdOnTheButtonThatStartsIt()
+    {
+        using var game = Start("A", owned: 0);
+        game.Click("eliminate").Click("取消");
+        Assert.Equal(0, Owned(SkillType.Eliminate));
+
+        var dialog = UIManager.Instance.PopUpPanel!;
+        game.Click("eliminate");
+        Assert.Equal((false, true), (dialog.AdIcon1!.Active, dialog.AdIcon2!.Active));
+        game.Click("看广告兑换");
+        Assert.Equal(1, Owned(SkillType.Eliminate));
+        Assert.False(dialog.Node.Active);
+    }
+}
