@@ -1,9 +1,12 @@
 using System.CommandLine;
 using NuvisCharm.Tools.Check;
+using NuvisCharm.Tools.Playtest;
 using NuvisCharm.Tools.Shots;
 
 return new RootCommand("Tools for the developers of Nuvi's Charm.")
 {
     CheckCommand.Create(),
     ShotsCommand.Create(),
+    PlaytestCommand.Create(),
+    Worker.CreateCommand(),
 }.Parse(args).Invoke();

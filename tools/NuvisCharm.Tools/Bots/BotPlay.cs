@@ -1,0 +1,62 @@
+using NuvisCharm.Battle;
+using NuvisCharm.Shell;
+using NuvisCharm.Tools.Headless;
+
+namespace NuvisCharm.Tools.Bots;
+
+public enum Ending { Won, OutOfSteps, OutOfHearts, NoLegalStep, GaveUp, Fault }
+
+/// <summary>Lets a bot play the battle that is on the screen, through the pointer.</summary>
+public static class BotPlay
+{
+    /// <summary>A level without a step limit is given up after this many.</summary>
+    const int MostSteps = 150;
+
+    extension(HeadlessGame game)
+    {
+        public Ending PlayBattle(IBot bot)
+        {
+            while (game.Battle.BattleState != BattleState.End)
+            {
+                if (game.Battle.CurStep >= MostSteps)
+                    return Ending.GaveUp;
+                if (!game.PlayTurn(bot))
+                    return Ending.NoLegalStep;
+            }
+            return game.Battle.IsWin ? Ending.Won : game.Hearts > 0 ? Ending.OutOfSteps : Ending.OutOfHearts;
+        }
+
+        /// <summary>False when the heroine has no legal step. A bad board, or a legal path that the game refuses, throws.</summary>
+        public bool PlayTurn(IBot bot)
+        {
+            var battle = game.Battle;
+            var step = battle.CurStep;
+            if (BoardCheck.FindFaults(battle).FirstOrDefault() is { } fault)
+                throw new PlayException($"Bad board after step {step}: {fault}");
+            if (bot.Choose(game.Look())?.Cells() is not { } path)
+                return false;
+
+            game.Drag([game.HeroineCell, .. path]);
+            if (!battle.SelectedObj.SequenceEqual(path))
+                throw new PlayException($"After step {step}, dragging through {string.Join(" ", path)} drew {string.Join(" ", battle.SelectedObj)}");
+            game.Confirm();
+            if (battle.CurStep == step)
+                throw new PlayException($"After step {step}, the action button started no turn");
+            return true;
+        }
+
+        public SeenBoard Look()
+        {
+            var (battle, manager) = (game.Battle, GameManager.Required);
+            return new SeenBoard([.. battle.AllItems().Select(piece => new SeenPiece(piece.GridPos, piece.ItemData, piece.Data.HP, [.. piece.NextSlotPosList]))])
+            {
+                Heroine = game.HeroineCell,
+                Hearts = game.Hearts,
+                IsLastStep = battle.CurStep + 1 == manager.GetCurLevelData()!.StepAim,
+                Aims = [.. manager.CurLevelAims.Zip(battle.Aims, (aim, shown) =>
+                    new SeenAim(aim.AimItem, aim.AimType, Math.Max(0, shown.AimScore - shown.Score), shown.AimScore))],
+                Rewards = BattleSettings.Load().RoundCheckSkills,
+            };
+        }
+    }
+}
