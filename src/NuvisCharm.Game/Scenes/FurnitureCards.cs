@@ -3,6 +3,8 @@ namespace NuvisCharm.Scenes;
 /// <summary>The cards on which the furniture shop shows a piece: its name, its picture, and below them its price or state.</summary>
 static class FurnitureCards
 {
+    const float TriedOutPictureScale = 0.66f;
+
     public static Vector2 Size => new(238, 292);
 
     public static Template Shop { get; } = Template.Of("Shop Card", BuildShopCard);
@@ -17,8 +19,9 @@ static class FurnitureCards
             Ui.Icon("ui/lock", 64).At(Anchor.TopRight, -44, -92).As(out var locked),
             Ui.Column(0, Ui.Plate("", out _, 190, Theme.SmallestSize).As(out var tips), Price(out var coin, out var purple, out var price).As(out var priceRow))
                 .As(out var footer))).Clicking();
-        // The footer grows upward when a piece that is being tried out shows both its state and its price.
+        // A piece that is being tried out shows both its state and its price, and its picture makes room for them.
         footer.At(Anchor.Bottom, 0, 22).Pivot = Anchor.Bottom;
+        button.With(new LayoutRule(() => scaler.Scaled(tips.Node.Active && priceRow.Active ? TriedOutPictureScale : 1)));
 
         var card = button.Node.Add(new OneShopItem2
         {
@@ -45,7 +48,8 @@ static class FurnitureCards
 
     static ImageAspectScaler Picture(out Image icon)
     {
-        var frame = Ui.Group("Picture", 190, 152, Ui.Icon(null, 152).Hidden().As(out icon)).At(Anchor.Top, 0, -138);
+        var frame = Ui.Group("Picture", 190, 152, Ui.Icon(null, 152).Hidden().As(out icon)).At(Anchor.Top, 0, -60);
+        frame.Pivot = Anchor.Top;
         return frame.Add(new ImageAspectScaler(frame, icon));
     }
 

@@ -6,6 +6,10 @@ static class FurnitureShopScene
     /// <summary>The camera looks lower than the menu's, which lifts the whole room clear of the panel.</summary>
     const float CameraHeight = -3.6f;
 
+    /// <summary>Two rows and a glimpse of the third, which shows that the list scrolls.</summary>
+    const float TallestSummaryList = 780;
+
+    static readonly Insets SummaryMargins = new(65, 65, 112, 202);
     static readonly string[] TabCaptions = ["全部", "家具", "门窗", "摆件", "装扮"];
 
     public static void Build(Node scene)
@@ -18,8 +22,8 @@ static class FurnitureShopScene
         tabs[0].IsOn = true;
         var summary = PurchaseSummary();
         var screen = Ui.Screen(scene,
-            Ui.Plate("家具商店", out _, 280, 46).At(Anchor.TopLeft, 164, -58),
-            Ui.CurrencyBar().At(Anchor.TopRight, -280, -58),
+            Ui.Plate("家具商店", out _, 280, 46).At(Anchor.TopLeft, 164, -50),
+            Ui.CurrencyBar().At(Anchor.TopRight, -280, -50),
             Ui.Row(6, [.. tabs]).At(Anchor.Bottom, 0, 796).With(new ToggleGroup()),
             Ui.Panel(1120, 810,
                 Ui.Well(1020, 566).At(Anchor.Top, 0, -324),
@@ -42,12 +46,12 @@ static class FurnitureShopScene
 
     static BuyFurniturePopupPanel PurchaseSummary()
     {
-        var window = Ui.Panel(920, 980,
-            Ui.Well(790, 660).At(0, 42),
-            Ui.ScrollGrid(790, 650, out var content, columns: 3, FurnitureCards.Size).At(0, 42),
+        var window = Ui.Panel(920, 0,
+            Ui.Well(0, 0, Ui.ScrollGrid(778, 0, out var content, columns: 3, FurnitureCards.Size).Filling(new Insets(6))).Filling(SummaryMargins),
             Ui.Ribbon("购买家具", out _),
             Ui.CloseButton().Clicking().As(out var close),
             Ui.Button("购买", ButtonStyle.Reward, 360).At(Anchor.Bottom, 0, 126).Clicking().As(out var buy));
+        window.With(new LayoutRule(() => window.Sized(920, MathF.Min(content.Size.Y + 12, TallestSummaryList) + SummaryMargins.Total.Y)));
 
         var summary = Ui.Modal("Purchase Summary", window).Add(new BuyFurniturePopupPanel { Template = FurnitureCards.Summary, Content = content });
         close.Clicked += summary.Hide;

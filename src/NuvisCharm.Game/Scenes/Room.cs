@@ -38,6 +38,9 @@ public static class Room
             Wall = editor.AddChild("Wall"),
             Door = editor.AddChild("Door"),
             Floor = editor.AddChild("Floor"),
+            // Soft enough for a piece's drawing to show through its tint.
+            ValidPlacementColor = Color.Rgb(0x70FF78),
+            InvalidPlacementColor = Color.Rgb(0xFF5C5C),
         });
     }
 

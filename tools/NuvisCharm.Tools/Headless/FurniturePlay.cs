@@ -16,7 +16,7 @@ public static class FurniturePlay
     public static Vector2 PointOfCell(string id, Cell cell) =>
         Camera.Main!.WorldToScreen(new Vector3(Placer.Geometry.AnchorToWorld(Piece(id).Data, cell), 0));
 
-    /// <summary>A point of the screen at which the piece is seen: the first that is opaque, going down its middle.</summary>
+    /// <summary>A point of the screen at which the piece is seen: the first that is opaque, going down from its middle.</summary>
     public static Vector2 GripOf(string id)
     {
         var (piece, geometry) = (Piece(id), Placer.Geometry);

@@ -7,17 +7,17 @@ sealed class FurnitureShots : IShotSeries
     public void Take(Album album)
     {
         TakeFirstVisit(album);
-        TakeSet(album, "strawberry", ["201", "202"], ("203", 3, 0), ("204", 10, 7), ("205", 15, 8), ("206", 19, 11), ("207", 19, 7), ("208", 4, 3), ("214", 18, 1), ("213", 14, 7));
-        TakeSet(album, "mint", ["301", "302"], ("303", 19, 0), ("304", 12, 8), ("305", 7, 8), ("306", 3, 11), ("307", 2, 8), ("314", 7, 8), ("308", 18, 1), ("309", 2, 1));
-        TakeSet(album, "starry", ["601", "602"], ("603", 3, 0), ("604", 11, 8), ("606", 17, 11), ("607", 19, 8), ("608", 4, 2), ("609", 15, 7), ("614", 19, 1), ("613", 9, 0));
+        TakeSet(album, "strawberry", ["201", "202"], ("203", 3, 0), ("204", 10, 7), ("205", 15, 8), ("206", 19, 11), ("207", 19, 7), ("208", 4, 2), ("214", 19, 1), ("213", 14, 7));
+        TakeSet(album, "mint", ["301", "302"], ("303", 19, 0), ("304", 12, 8), ("305", 7, 8), ("306", 3, 11), ("307", 2, 7), ("314", 7, 7), ("308", 18, 0), ("309", 2, 1));
+        TakeSet(album, "starry", ["601", "602"], ("603", 3, 0), ("604", 11, 8), ("606", 17, 11), ("607", 19, 7), ("608", 3, 1), ("609", 15, 7), ("614", 19, 1), ("613", 9, 0));
     }
 
     static void TakeFirstVisit(Album album)
     {
         using var game = Shopper(level: 12, coins: 860).OpenFurnitureShop();
         album.Add(game, "furniture-shop-empty");
-        game.Furnish(("103", 3, 0), ("104", 10, 7), ("105", 16, 7), ("106", 19, 11), ("107", 19, 7), ("108", 3, 3), ("109", 14, 7));
-        album.Add(game.Furnish(("214", 18, 1), ("209", 14, 0), ("213", 7, 7)).ClickCards("210"), "furniture-shop");
+        game.Furnish(("103", 3, 0), ("104", 10, 7), ("105", 16, 7), ("106", 19, 11), ("107", 19, 7), ("108", 3, 2), ("109", 14, 7));
+        album.Add(game.Furnish(("214", 19, 1), ("209", 14, 0), ("213", 7, 7)).ClickCards("210"), "furniture-shop");
         album.AddNow(game.Carry("108", (9, 3)), "furniture-drag-free");
         album.AddNow(game.MoveTo(FurniturePlay.PointOfCell("108", (17, 5))), "furniture-drag-taken");
         game.Press(Key.Escape).Release(Key.Escape).Release();

@@ -1,0 +1,109 @@
+using NuvisCharm.Furniture;
+using static NuvisCharm.Tests.Furniture.StoredRoom;
+using static NuvisCharm.Tools.Headless.FurniturePlay;
+using Key = NuvisCharm.Engine.Input.Key;
+
+namespace NuvisCharm.Tests.Furniture;
+
+public sealed class EditingTests
+{
+    const string Door = "103";
+    const string Window = "104";
+    const string Dresser = "107";
+    const string Armchair = "108";
+    const string Plant = "109";
+
+    static int GridLines => Stage.Find<PlacementGridOverlay>()!.Node.GetAllInChildren<LineRenderer>().Count;
+
+    [Fact]
+    public void ADragShowsTheGridAndTheTintsAndADropOnATakenSpotMovesAside()
+    {
+        using var game = ShopWith(Record(Armchair, 4, 3), Record(Plant, 15, 3), Record(Window, 11, 8));
+
+        game.Carry(Plant, (10, 5));
+        Assert.Equal((Placer.ValidPlacementColor, 4000), (Piece(Plant).Tint(), Piece(Plant).SortingOrder));
+        Assert.Equal((1, 0.35f), (Piece(Armchair).Tint().A, Piece(Window).Tint().A));
+        Assert.Equal(23 + 9, GridLines);
+
+        game.MoveTo(PointOfCell(Plant, (5, 4)));
+        Assert.Equal(Placer.InvalidPlacementColor, Piece(Plant).Tint());
+
+        game.Release();
+        Assert.Equal((new Cell(7, 6), 3125), (Piece(Plant).AnchorCell, Piece(Plant).SortingOrder));
+        Assert.All(Placer.PlacedFurniture, piece => Assert.Equal(Color.White, piece.Tint()));
+        Assert.Equal(0, GridLines);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.PointerSecondary)]
+    public void ACancelledDragPutsThePieceBack(Key key)
+    {
+        using var game = ShopWith(Record(Armchair, 4, 3, sortOrder: 77));
+        game.Carry(Armchair, (12, 6)).Press(key).Release(key).Release();
+        Assert.Equal((new Cell(4, 3), 77, Color.White), (Piece(Armchair).AnchorCell, Piece(Armchair).SortingOrder, Piece(Armchair).Tint()));
+        Assert.Equal(new Vector3(-3.5f, -2.75f, 0), Piece(Armchair).Node.Position);
+    }
+
+    [Fact]
+    public void ADoorSlidesAlongTheDoorLine()
+    {
+        using var game = ShopWith(Record(Door, 4, 0));
+        game.DragThrough(GripOf(Door), new Vector2(540 + 96, 1700));
+        Assert.Equal(new Vector3(1, -0.5f, 0), Piece(Door).Node.Position);
+    }
+
+    [Fact]
+    public void OneSecondaryClickRemovesOnlyThePieceThatIsSeenThere()
+    {
+        using var game = ShopWith(Record(Door, 6, 0), Record(Dresser, 6, 7), Record(Plant, 15, 3));
+        game.Click(GripOf(Dresser), Key.PointerSecondary);
+        Assert.Equal([Door, Plant], PlacedIds);
+        Assert.Equal(ShopItemStatus.Owned, Card(Dresser).Status);
+
+        // The corner of the plant's box is bare, and the door shows through it.
+        game.Carry(Plant, (6, 7)).Release().Click(PointOfCell(Plant, (6, 7)) + new Vector2(56, 44), Key.PointerSecondary);
+        Assert.Equal([Plant], PlacedIds);
+    }
+
+    [Theory]
+    [InlineData(Key.PointerPrimary)]
+    [InlineData(Key.PointerSecondary)]
+    public void APressOnADialogOrOnThePanelNeverReachesThePieceBehindIt(Key key)
+    {
+        using var game = ShopWith(Record(Armchair, 4, 3));
+        game.ClickCards("601").Run(0.5f).Click(GripOf(Armchair), key).Click("确定");
+        Assert.Equal(new Cell(4, 3), Piece(Armchair).AnchorCell);
+
+        Camera.Main!.Node.Position += new Vector3(0, 6, 0);
+        game.Click(GripOf(Armchair) with { Y = 560 }, key);
+        Assert.Equal(new Cell(4, 3), Piece(Armchair).AnchorCell);
+    }
+
+    [Fact]
+    public void TheMenusRoomCannotBeEdited()
+    {
+        using var game = new HeadlessGame(new Machine().WithRoom(Record(Dresser, 4, 7)));
+        game.Click(GripOf(Dresser), Key.PointerSecondary).Carry(Dresser, (15, 7)).Release();
+        Placer.PlaceFurniture(Plant);
+        Assert.Equal(new Cell(4, 7), Assert.Single(Placer.PlacedFurniture).AnchorCell);
+    }
+
+    [Fact]
+    public void EveryFreePieceOfTheCatalogueFitsAnEmptyRoomAndAFullRoomSaysSo()
+    {
+        using var game = ShopWith();
+        var free = Shell.GameData.Required.FurnitureDatas.FindAll(data => data.IsFreePlacement);
+        foreach (var data in free)
+        {
+            Placer.PlaceFurniture(data);
+            Placer.PlaceFurniture(data);
+            Assert.Equal([data.ID], PlacedIds);
+            Placer.ClearAllFurniture();
+        }
+
+        free.ForEach(Placer.PlaceFurniture);
+        Assert.NotEmpty(game.Log.Warnings);
+        Assert.Equal(free.Select(data => data.ID).Except(PlacedIds).Select(id => $"No valid placement cell found for {id}"), game.Log.Warnings);
+    }
+}

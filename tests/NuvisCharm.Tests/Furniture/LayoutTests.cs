@@ -1,0 +1,94 @@
+using NuvisCharm.Furniture;
+using NuvisCharm.SceneLoading;
+using static NuvisCharm.Tests.Furniture.StoredRoom;
+using static NuvisCharm.Tools.Headless.FurniturePlay;
+
+namespace NuvisCharm.Tests.Furniture;
+
+public sealed class LayoutTests
+{
+    [Fact]
+    public void ASavedRoomHasTheStoredFormAndStandsInTheMenuAfterARestart()
+    {
+        var machine = new Machine();
+        using (var game = new HeadlessGame(machine).OpenFurnitureShop())
+        {
+            game.Furnish(("108", 4, 3), ("103", 17, 0)).Click("保存").RunUntilScene(SceneNames.Start);
+            Assert.Equal(
+                """
+                {"version":4,"furnitureList":[
+                {"id":"108","anchorCell":{"x":4,"y":3},"position":{"x":-3.5,"y":-2.75,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},"sortOrder":3275,"placedOnId":-1,"placementKind":1},
+                {"id":"103","anchorCell":{"x":17,"y":1},"position":{"x":3,"y":-0.5,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},"sortOrder":1001,"placedOnId":-1,"placementKind":2}
+                ]}
+                """.ReplaceLineEndings(""),
+                game.StoredJson());
+        }
+
+        using var restarted = new HeadlessGame(machine);
+        Assert.Equal([new Vector3(-3.5f, -2.75f, 0), new Vector3(3, -0.5f, 0)], Placer.PlacedFurniture.Select(item => item.Node.Position));
+    }
+
+    [Fact]
+    public void TheMenuShowsALayoutAsStoredAndTheShopSnapsItToFreeCells()
+    {
+        const string Tilted = """
+            { "id": "108", "anchorCell": {"x": 4, "y": 3}, "position": {"x": 1.25, "y": -2.0, "z": 0.0},
+              "rotation": {"x": 0.0, "y": 0.0, "z": 0.7071068, "w": 0.7071068}, "sortOrder": 77, "placedOnId": 5, "placementKind": 9 }
+            """;
+        using var game = new HeadlessGame(new Machine().WithRoom(Tilted, Record("109", 4, 3)));
+        Assert.Equal((new Vector3(1.25f, -2, 0), 77), (Piece("108").Node.Position, Piece("108").SortingOrder));
+        Assert.Equal(90, Piece("108").Node.Rotation, 0.01f);
+        Assert.Equal((new Vector3(-3.5f, -2.75f, 0), 3275), (Piece("109").Node.Position, Piece("109").SortingOrder));
+
+        game.OpenFurnitureShop();
+        Assert.Equal((new Vector3(-3.5f, -2.75f, 0), 0, 77), (Piece("108").Node.Position, Piece("108").Node.Rotation, Piece("108").SortingOrder));
+        Assert.Equal(new Cell(8, 3), Piece("109").AnchorCell);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("7")]
+    [InlineData("{}")]
+    [InlineData("""{"id":null}""")]
+    [InlineData("""{"id":"107","anchorCell":"here"}""")]
+    [InlineData("""{"id":"107","anchorCell":null}""")]
+    [InlineData("""{"id":"no such piece"}""")]
+    [InlineData("""{"id":"101"}""")]
+    public void AnUnusableRecordIsSkippedAndTheRestOfTheRoomLoads(string record)
+    {
+        using var game = new HeadlessGame(new Machine().WithRoom(Record("108", 4, 3), record, Record("109", 15, 3)));
+        Assert.Equal(["108", "109"], PlacedIds);
+        game.OpenFurnitureShop();
+        Assert.Equal(["108", "109"], PlacedIds);
+        Assert.Empty(game.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("not base64!", true)]
+    [InlineData("/////w==", true)] // Not UTF-8.
+    [InlineData("WzFd", true)] // [1]
+    [InlineData("eyJmdXJuaXR1cmVMaXN0IjpudWxsfQ==", false)] // {"furnitureList":null}
+    public void AnUnreadableLayoutLeavesTheRoomEmptyAndTheStoreAsItWas(string stored, bool failsToParse)
+    {
+        using var game = new HeadlessGame(new Machine().With(StoredRoom.Key, stored));
+        Assert.Empty(PlacedIds);
+        Assert.Equal(failsToParse, game.Log.Warnings[0].StartsWith("Failed to parse furniture layout: "));
+        Assert.Equal("Furniture layout is invalid and was ignored: FurnitureLayoutDataV4", game.Log.Warnings[^1]);
+        Assert.Equal(stored, game.Store[StoredRoom.Key]);
+    }
+
+    [Fact]
+    public void ACellFarOutsideTheGridIsBroughtBackIntoTheRoom()
+    {
+        using var game = ShopWith(Record("108", int.MaxValue, 3));
+        Assert.True(Placer.CanPlaceAt(Piece("108").Data, Piece("108").AnchorCell, Piece("108")));
+        Assert.True(Piece("108").Node.Position.X > 3);
+    }
+
+    [Theory]
+    [InlineData("", StoredRoom.Key)]
+    [InlineData("FurnitureLayoutDataV3", StoredRoom.Key)]
+    [InlineData("Attic", "Attic")]
+    public void TheOldKeyIsNeverUsed(string configured, string used) => Assert.Equal(used, new FurniturePlacer { SaveKey = configured }.GetSaveKey());
+}
