@@ -1,5 +1,6 @@
 using System.CommandLine;
 using NuvisCharm.Tools.Check;
+using NuvisCharm.Tools.Monkeying;
 using NuvisCharm.Tools.Playtest;
 using NuvisCharm.Tools.Shots;
 
@@ -7,6 +8,7 @@ return new RootCommand("Tools for the developers of Nuvi's Charm.")
 {
     CheckCommand.Create(),
     ShotsCommand.Create(),
+    MonkeyCommand.Create(),
     PlaytestCommand.Create(),
     Worker.CreateCommand(),
 }.Parse(args).Invoke();

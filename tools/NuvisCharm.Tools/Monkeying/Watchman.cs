@@ -1,0 +1,85 @@
+using NuvisCharm.Battle;
+using NuvisCharm.Data;
+using NuvisCharm.DessertShop;
+using NuvisCharm.SceneLoading;
+using NuvisCharm.Shell;
+using NuvisCharm.Stamina;
+using NuvisCharm.Tools.Headless;
+
+namespace NuvisCharm.Tools.Monkeying;
+
+/// <summary>Looks at the game after every move, for a count below zero, lost progress, or a turn that never ends.</summary>
+sealed class Watchman
+{
+    const double LongestTurn = 120;
+
+    /// <summary>A damaged store may begin below zero; the game must never take a count there.</summary>
+    Dictionary<string, int>? startingCounts;
+
+    int level;
+    int furniture;
+    (int Coins, int PurpleCoins) purse;
+    string scene = "";
+    double idleAt;
+
+    public void ForgetUnsaved() => purse = (int.MinValue, int.MinValue);
+
+    public void Inspect()
+    {
+        InspectCounts();
+        InspectProgress();
+        InspectBattle();
+        scene = Stage.SceneName;
+    }
+
+    static void Require(bool holds, string otherwise)
+    {
+        if (!holds)
+            throw new PlayException(otherwise);
+    }
+
+    static bool IsShop(string sceneName) => sceneName is SceneNames.DessertShop or SceneNames.FurnitureShop;
+
+    void InspectCounts()
+    {
+        var player = GameData.Required.PlayerData;
+        var now = new Dictionary<string, int>
+        {
+            ["coins"] = player.Money,
+            ["purple coins"] = player.ExtraMoney,
+            ["hearts"] = player.Hp,
+            ["stamina"] = StaminaSystem.Required.CurrentStamina,
+        };
+        foreach (var booster in Enum.GetValues<SkillType>())
+            now[$"{booster} boosters"] = Preferences.GetInt(booster.CountKey());
+        foreach (var (id, count) in DessertShopStorage.LoadIntMap(DessertShopStorage.MaterialKey).Concat(DessertShopStorage.LoadIntMap(DessertShopStorage.ShelfKey)))
+            now[id] = count;
+
+        startingCounts ??= now;
+        foreach (var (name, count) in now)
+            Require(count >= Math.Min(0, startingCounts.GetValueOrDefault(name)), $"The {name} fell to {count}.");
+    }
+
+    void InspectProgress()
+    {
+        var (manager, data) = (GameManager.Required, GameData.Required);
+        var reached = manager.GetSavedLevelProgress();
+        var isNewGame = reached == 1 && manager.CurLevel == 1;
+        Require(reached >= level || isNewGame, $"The level progress fell from {level} to {reached}.");
+        Require(data.OwnFurnitureIds.Count >= furniture, "Furniture was lost.");
+
+        var held = (Coins: data.PlayerData.Money, PurpleCoins: data.PlayerData.ExtraMoney);
+        var couldSpend = scene == "" || IsShop(scene) || IsShop(Stage.SceneName);
+        Require(couldSpend || held.Coins >= purse.Coins && held.PurpleCoins >= purse.PurpleCoins, $"The purse fell from {purse} to {held} outside the shops.");
+        (level, furniture, purse) = (reached, data.OwnFurnitureIds.Count, held);
+    }
+
+    void InspectBattle()
+    {
+        var battle = BattleRoot.Instance;
+        if (battle is not { IsTurnRunning: true })
+            idleAt = Time.RealNow;
+        Require(Time.RealNow - idleAt < LongestTurn, "A turn does not end.");
+        Require(battle is null || UIManager.Instance is not { FinishScreen.Active: true, FailedScreen.Active: true }, "The battle is both won and lost.");
+    }
+}
