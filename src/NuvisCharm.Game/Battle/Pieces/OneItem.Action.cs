@@ -12,10 +12,12 @@ public sealed partial class OneItem
     /// <summary>The <see cref="ActionVersion"/> at which the action that is now running began.</summary>
     int? actingVersion;
 
+    bool IsActing => actingVersion == ActionVersion;
+
     public IEnumerator<Wait> Move(OnePlayer player)
     {
         // A bomb that is already going off is not set off again, so every chain of bombs ends.
-        if (actingVersion == ActionVersion)
+        if (IsActing)
             yield break;
 
         var version = ActionVersion;

@@ -64,7 +64,11 @@ public sealed partial class OneItem
             BattleAfterAtkEffect.ParalysisZone => 3,
             _ => null,
         };
-        if (groundIndex is { } index && Battle.GetSlot(pos) is { IsEmpty: true } slot)
-            Pool.GetObject<OneItem>(Battle.ItemPrefab, slot.Node)?.Init(pos, Battle.InitialItemDatas[index]);
+        if (groundIndex is not { } index || Battle.GetSlot(pos) is not { IsEmpty: true } slot)
+            return;
+
+        var ground = Pool.GetObject<OneItem>(Battle.ItemPrefab, slot.Node);
+        ground?.Init(pos, Battle.InitialItemDatas[index]);
+        ground?.ChangeAnimation(AnimationStatus.FallOnGround);
     }
 }

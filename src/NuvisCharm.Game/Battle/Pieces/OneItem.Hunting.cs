@@ -29,7 +29,12 @@ public sealed partial class OneItem
         }
 
         foreach (var pos in ConsumeAttackPreviewTargets())
+        {
+            // Nothing travels to the meal, so only its bursting shows the player where it was.
+            if (OtherPieceAt(pos) is { Data.IsCanBroke: true } meal)
+                meal.Boom(isVibrate: false, isPlaySound: true);
             yield return Wait.For(EnemyEatSuger(pos));
+        }
         AdvanceMoveCycle();
     }
 

@@ -17,6 +17,9 @@ public sealed partial class OneItem
     const int StandingOrder = 300;
     const int MovingOrder = 800;
 
+    /// <summary>In front of the heroine, who would otherwise hide what lands on her.</summary>
+    const int StrikingOrder = 1100;
+
     readonly List<SpriteRenderer> spriteRenderers = [];
     Vector3 initialScale;
 
@@ -132,7 +135,10 @@ public sealed partial class OneItem
     protected override void OnLateFrame()
     {
         var isOnItsWay = Node.LocalPosition.AsVector2().LengthSquared() > 0.001f;
-        var order = isOnItsWay ? MovingOrder : Data.Prefab is { Ground: true } ? GroundOrder : StandingOrder;
+        var order = Data.Type == PieceTypes.RewardSkill || isOnItsWay && IsActing ? StrikingOrder
+            : isOnItsWay ? MovingOrder
+            : Data.Prefab is { Ground: true } ? GroundOrder
+            : StandingOrder;
         // Lower rows overlap higher ones, and the push arrow of a piece on the path overlaps its neighbours.
         Sorting.SortingOrder = order + (isSelected && ItemData.IsCanPush ? Battle.GridSize : GridPos.X);
     }

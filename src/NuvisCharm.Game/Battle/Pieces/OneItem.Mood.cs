@@ -21,20 +21,17 @@ public sealed partial class OneItem
         {
             field = value;
             for (var i = 0; i < EmojParent.Children.Count; i++)
-                EmojParent.Children[i].Active = false;
+                EmojParent.Children[i].Active = i == AngryMarkIndex && value == EnemyStatus.Angry && IsCandy;
             if (value != EnemyStatus.Beg)
                 SetOverlay(value == EnemyStatus.Angry);
             if (value == EnemyStatus.Angry)
-            {
-                EmojParent.Children[AngryMarkIndex].Active = IsCandy;
                 Node.GetInChildren<GuideTrigger>(includeInactive: true)?.Trigger();
-            }
             ChangeAnimation(AnimationStatus.Prepare);
         }
     }
 
-    Animator? Animator => Node.GetInChildren<Animator>(includeInactive: true);
-    Skeleton? Skeleton => Node.GetInChildren<Skeleton>(includeInactive: true);
+    Animator? Animator => MonsterRoot.GetInChildren<Animator>(includeInactive: true);
+    Skeleton? Skeleton => MonsterRoot.GetInChildren<Skeleton>(includeInactive: true);
 
     public override void PlayAnim() => Node.Get<UIAnim>()?.PlayAnimation();
 
@@ -97,7 +94,7 @@ public sealed partial class OneItem
     void SetOverlay(bool isOn)
     {
         foreach (var renderer in spriteRenderers)
-            renderer.Material.SetKeyword(Material.OverlayKeyword, isOn && renderer.Node.IsActiveOnStage);
+            renderer.Material.SetKeyword(Material.OverlayKeyword, isOn && renderer.Node.IsActiveOnStage && !renderer.Node.IsWithin(EmojParent));
     }
 
     void DriveAnimator(AnimationStatus status)

@@ -29,6 +29,22 @@ public class LookTests
         Assert.Equal(EnemyStatus.Angry, candy.Status);
     }
 
+    [Fact]
+    public void A_model_acts_out_what_happens_to_its_piece()
+    {
+        using var game = SmallBoard.Of("a .A");
+        var animator = game.The("dozer").MonsterRoot.GetInChildren<Animator>()!;
+        void Expect(string state) => game.RunUntil(() => animator.StateName == state, withinSeconds: 3, state);
+
+        game.Drag((6, 1), (6, 2), (5, 2), (5, 1), (5, 0));
+        Expect("selected");
+        game.Drag((6, 1), (6, 2), (6, 1)).Drag((6, 1), (6, 0), (5, 1)).TapAction();
+        Expect("land");
+        game.Battle.AttackItem(game.The("dozer"), checkBroke: true, damage: 1);
+        Expect("hurt");
+        Expect("idle");
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(7, "7")]
