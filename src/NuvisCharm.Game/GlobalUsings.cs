@@ -9,6 +9,7 @@ global using NuvisCharm.Privacy;
 global using NuvisCharm.SceneLoading;
 global using NuvisCharm.Shell;
 global using NuvisCharm.Stamina;
+global using NuvisCharm.Tasks;
 global using NuvisCharm.Toolkit;
 global using Quillmere.Easing;
 global using Quillmere.Extensions;

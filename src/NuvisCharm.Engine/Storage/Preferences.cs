@@ -15,6 +15,9 @@ public static class Preferences
     static bool saveRequested;
     static double? retryAt;
 
+    /// <summary>Rises with every write that changes a value, so that a watcher can tell cheaply that none has.</summary>
+    public static int Revision { get; private set; }
+
     public static bool HasKey(string key) => Read(key) is not null;
     public static int GetInt(string key, int fallback = 0) => Read(key) is int value ? value : fallback;
     public static string GetString(string key, string fallback = "") => Read(key) as string ?? fallback;
@@ -73,6 +76,8 @@ public static class Preferences
 
     static void Write(string key, object? value)
     {
+        if (!Equals(Read(key), value))
+            Revision++;
         if (Equals(committed.GetValueOrDefault(key), value))
             Changes.Remove(key);
         else

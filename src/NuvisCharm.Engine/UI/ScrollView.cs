@@ -14,6 +14,9 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayo
     /// <summary>The lines of text that a notch of the wheel stands for.</summary>
     const float LinesPerNotch = 3;
 
+    /// <summary>Pixels left free above a child that is scrolled to.</summary>
+    const float ChildLead = 16;
+
     float dragOrigin;
     float velocity;
     float previousOffset;
@@ -45,6 +48,10 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayo
         get => Content?.AnchoredPosition.Y + EndMargin ?? 0;
         set => Content?.AnchoredPosition = Content.AnchoredPosition with { Y = value - EndMargin };
     }
+
+    /// <summary>Brings a child of the content to the top, as far as the list reaches. Without one it goes to the start.</summary>
+    public void ScrollTo(RectNode? child) =>
+        (Offset, velocity) = (child is null ? 0 : Math.Clamp(-child.LocalPosition.Y - child.Bounds.Top - ChildLead, 0, Range), 0);
 
     public void Arrange() => Scrollbar?.Show(WindowHeight / (WindowHeight + Range), Maths.Clamp01(NormalizedPosition));
 

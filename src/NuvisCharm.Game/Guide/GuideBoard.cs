@@ -3,13 +3,20 @@ namespace NuvisCharm.Guide;
 /// <summary>All that the guide needs of a running battle.</summary>
 static class GuideBoard
 {
-    public static bool IsRunning => false;
+    public static bool IsRunning => BattleRoot.Instance is not null;
 
-    public static bool TryLockInput() => false;
+    /// <summary>False if input is off already, as in the middle of a turn: then it is not the guide's to switch on again.</summary>
+    public static bool TryLockInput()
+    {
+        if (BattleRoot.Instance is not { CanMove: true } battle)
+            return false;
+        battle.CanMove = false;
+        return true;
+    }
 
-    public static void UnlockInput() { }
+    public static void UnlockInput() => BattleRoot.Instance?.CanMove = true;
 
-    public static Node? SlotAt(Cell cell) => null;
+    public static Node? SlotAt(Cell cell) => BattleRoot.Instance?.GetSlot(cell)?.Node;
 
-    public static Cell? CellOf(Node node) => null;
+    public static Cell? CellOf(Node node) => node.GetInParents<OneSlot>()?.GridPos;
 }

@@ -20,6 +20,7 @@ public static class NuvisCharmGame
         [
             DessertShopOfflineTracker.CreateTracker,
             PrivacyConsentGate.CreateGate,
+            TaskRuntime.Bootstrap,
             ShaderKeeper.WarmUpGeneratedCollection,
         ],
         Templates =

@@ -34,7 +34,8 @@ static class StartScene
                 Ui.PictureButton("dessert-shop", "甜品店").Does(button => button.GoToDessertShop(), dialog),
                 Ui.PictureButton("furniture-shop", "家具店").Does(button => button.GoToChange()),
                 Ui.PictureButton("clothing-shop", "服装店").Does(button => button.GoToChangeCloth(), dialog),
-                Ui.PictureButton("tasks", "任务")).At(Anchor.Bottom, 0, 156),
+                TaskWidgets.EntryButton()).At(Anchor.Bottom, 0, 156),
+            TaskWidgets.Panel(),
             settings,
             dialog);
     }

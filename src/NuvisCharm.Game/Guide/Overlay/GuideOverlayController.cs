@@ -8,8 +8,6 @@ public sealed class GuideOverlayController
     const float DialogDistanceFromMiddle = 420;
     const float DialogYWithoutHoles = -520;
     const float SmallestSquaredSize = 0.01f;
-    const float HandSegmentsPerSecond = 1.4f;
-    const float HandPauseSeconds = 0.15f;
 
     readonly Component host;
     readonly Parts? parts;
@@ -103,7 +101,7 @@ public sealed class GuideOverlayController
         if (parts is null || screenPoints.Count < 2)
             return;
         parts.Hand.Active = true;
-        handRoutine = host.StartRoutine(Glide(parts.Hand, [.. screenPoints.Select(ScreenToCanvas)]));
+        handRoutine = host.StartRoutine(GlidingHand.Loop(parts.Hand, [.. screenPoints.Select(ScreenToCanvas)]));
     }
 
     public void StopHandAnimation()
@@ -113,20 +111,6 @@ public sealed class GuideOverlayController
     }
 
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => parts?.RootRect.ToLocal(screenPoint) ?? screenPoint;
-
-    static IEnumerator<Wait> Glide(RectNode hand, Vector2[] points)
-    {
-        for (var index = 0; ; index = (index + 1) % points.Length)
-        {
-            for (var progress = 0f; progress < 1;)
-            {
-                progress += Time.RealDelta * HandSegmentsPerSecond;
-                hand.AnchoredPosition = Vector2.Lerp(points[index], points[(index + 1) % points.Length], Maths.Clamp01(progress));
-                yield return Wait.Frame;
-            }
-            yield return Wait.RealSeconds(HandPauseSeconds);
-        }
-    }
 
     static Parts? CreateParts()
     {

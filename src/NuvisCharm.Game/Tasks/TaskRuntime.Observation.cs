@@ -1,0 +1,136 @@
+using static NuvisCharm.Tasks.TaskStatType;
+
+namespace NuvisCharm.Tasks;
+
+// Turns what has changed in the game since the last look into statistics.
+public sealed partial class TaskRuntime
+{
+    const float ObserveSeconds = 0.5f;
+    const int LastCountedGuideId = 199;
+
+    Sighting? lastSighting;
+
+    /// <summary>The local date.</summary>
+    static DateTime Today => App.Clock.GetLocalNow().Date;
+
+    public void RecordStat(TaskStatType statType, int amount) => RecordStat(statType, null, amount);
+
+    public void RecordStat(TaskStatType statType, string? customKey, int amount)
+    {
+        if (amount == 0)
+            return;
+        EnsureDailyState();
+        AddStat(statType, customKey, amount);
+        Save();
+    }
+
+    public void RecordCustomCounter(string customKey, int amount) => RecordStat(CustomCounter, customKey, Math.Max(0, amount));
+    public void RecordBattleEntered() => RecordGain(BattleEnteredCount, 1);
+    public void RecordLevelCompleted(int amount) => RecordGain(LevelCompletedCount, amount);
+    public void RecordCoinEarned(int amount) => RecordGain(CoinEarned, amount);
+    public void RecordCoinSpent(int amount) => RecordGain(CoinSpent, amount);
+    public void RecordExtraCoinEarned(int amount) => RecordGain(ExtraCoinEarned, amount);
+    public void RecordExtraCoinSpent(int amount) => RecordGain(ExtraCoinSpent, amount);
+    public void RecordFurnitureUnlocked(int amount) => RecordGain(FurnitureUnlockedCount, amount);
+    public void RecordStaminaConsumed(int amount) => RecordGain(StaminaConsumed, amount);
+
+    /// <summary>One observation pass. It costs next to nothing if nothing has happened since the last.</summary>
+    public void RefreshNow()
+    {
+        if (Sighting.Now == lastSighting)
+            return;
+        RefreshObservedStats();
+        lastSighting = Sighting.Now;
+    }
+
+    static int CountCompletedGuides() =>
+        Enumerable.Range(GuideManager.FirstGuidId, LastCountedGuideId - GuideManager.FirstGuidId + 1).Count(GuideStateService.IsGuideCompleted);
+
+    void RecordGain(TaskStatType statType, int amount) => RecordStat(statType, Math.Max(0, amount));
+
+    IEnumerator<Wait> ObserveLoop()
+    {
+        while (true)
+        {
+            RefreshNow();
+            yield return Wait.Seconds(ObserveSeconds);
+        }
+    }
+
+    void OnSceneLoaded(string sceneName)
+    {
+        if (sceneName == SceneNames.Battle)
+            RecordBattleEntered();
+        RefreshNow();
+    }
+
+    void EnsureDailyState()
+    {
+        var today = Today.ToString(TaskSystemConfig.DateFormat);
+        if (today == dailyDateKey)
+            return;
+        dailyDateKey = today;
+        daily.Clear();
+        Save();
+    }
+
+    void RefreshObservedStats()
+    {
+        EnsureDailyState();
+        var hasGame = GameManager.Instance is not null;
+        if (hasGame)
+            ObservePossessions();
+        snapshot.TotalConsumedStamina = CountChange(snapshot.TotalConsumedStamina, StaminaSystem.GetTotalConsumedStamina(), StaminaConsumed);
+        SetStat(GuideCompletedCount, CountCompletedGuides());
+        SetStat(RecipeUnlockedCount, TrackedRecipes.Count(DessertShopStorage.IsRecipeUnlocked));
+        SetStat(CustomerUnlockedCount, TrackedCustomers.Count(DessertShopStorage.IsCustomerUnlocked));
+
+        // Not before the game has been seen once, or what every player starts with would count as earned.
+        snapshot.Initialized |= hasGame;
+        Save();
+    }
+
+    void ObservePossessions()
+    {
+        var data = GameData.Instance;
+        var level = GetCurrentSavedLevel();
+        var money = data?.PlayerData.Money ?? Preferences.GetInt(GameData.CoinKey);
+        var extraMoney = data?.PlayerData.ExtraMoney ?? Preferences.GetInt(GameData.ExtraCoinKey);
+        var furniture = data?.OwnFurnitureIds.Count
+            ?? Preferences.GetString(GameData.OwnFurnitureIdsKey).Split(GameData.OwnFurnitureIdsSeparator, StringSplitOptions.RemoveEmptyEntries).Length;
+
+        SetStat(SavedLevelReached, level);
+        snapshot.SavedLevel = CountChange(snapshot.SavedLevel, level, LevelCompletedCount);
+        snapshot.Money = CountChange(snapshot.Money, Math.Max(0, money), CoinEarned, CoinSpent);
+        snapshot.ExtraMoney = CountChange(snapshot.ExtraMoney, Math.Max(0, extraMoney), ExtraCoinEarned, ExtraCoinSpent);
+        SetStat(FurnitureOwnedCount, furniture);
+        snapshot.FurnitureOwnedCount = CountChange(snapshot.FurnitureOwnedCount, furniture, FurnitureUnlockedCount);
+    }
+
+    /// <summary>Answers <paramref name="now"/>, for the snapshot to keep.</summary>
+    int CountChange(long before, int now, TaskStatType rise, TaskStatType fall = None)
+    {
+        var stat = now > before ? rise : fall;
+        if (snapshot.Initialized && now != before && stat != None)
+            AddStat(stat, null, Math.Abs(now - before));
+        return now;
+    }
+
+    void AddStat(TaskStatType type, string? customKey, long amount)
+    {
+        lifetime.AddStat(type, customKey, amount);
+        daily.AddStat(type, customKey, amount);
+    }
+
+    void SetStat(TaskStatType type, int value)
+    {
+        lifetime.SetStat(type, null, value);
+        daily.SetStat(type, null, value);
+    }
+
+    /// <summary>All that a pass depends on.</summary>
+    readonly record struct Sighting(int StoreRevision, DateTime Date, int? Money, int? ExtraMoney)
+    {
+        public static Sighting Now => new(Preferences.Revision, Today, GameData.Instance?.PlayerData.Money, GameData.Instance?.PlayerData.ExtraMoney);
+    }
+}
