@@ -23,6 +23,9 @@ public sealed class PieceModel : Template, ICheckedContent
     /// <summary>It lies flat, under any other piece.</summary>
     public bool Ground { get; init; }
 
+    /// <summary>The side guide that introduces the piece.</summary>
+    public GuideConfig? Guide { get; init; }
+
     public IEnumerable<string> FindMistakes()
     {
         if (Picture is null)
@@ -34,6 +37,8 @@ public sealed class PieceModel : Template, ICheckedContent
         var node = new Node(Name);
         // The first child is left to the rules, which shrink it as the piece's life runs out.
         node.AddChild("Life").AddChild(BodyName, y: -FootDrop).AddChild(nameof(Picture), y: FootDrop).Add(new SpriteRenderer(Picture));
+        if (Guide is not null)
+            node.Add(new GuideTrigger(Guide));
         if (Arrow)
             node.AddChild(ArrowName).AddChild("Tip", y: ArrowReach).Add(new SpriteRenderer(Assets.Sprite("battle/push-arrow")) { SortingOrder = 1 });
 

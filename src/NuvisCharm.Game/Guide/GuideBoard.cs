@@ -4,6 +4,7 @@ namespace NuvisCharm.Guide;
 static class GuideBoard
 {
     public static bool IsRunning => BattleRoot.Instance is not null;
+    public static bool IsMoving => BattleRoot.Instance is { PlayerRound: false };
 
     /// <summary>False if input is off already, as in the middle of a turn: then it is not the guide's to switch on again.</summary>
     public static bool TryLockInput()

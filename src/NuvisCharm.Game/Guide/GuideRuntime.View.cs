@@ -32,6 +32,13 @@ public sealed partial class GuideRuntime
         CurrentGuide?.HighlightTargets.FirstOrDefault(entry => entry.UseLegacyTarget || entry.ReferenceMode == GuideTargetReferenceMode.LegacyTarget)
         ?? CurrentGuide?.HighlightTargets.FirstOrDefault();
 
+    /// <summary>A piece may start its step in the middle of a turn, and then fall on.</summary>
+    protected override void OnLateFrame()
+    {
+        if (IsGuiding && GuideBoard.IsMoving)
+            RefreshGuideView();
+    }
+
     static IEnumerable<Node> SlotsAt(IEnumerable<Cell> cells) => cells.Select(GuideBoard.SlotAt).OfType<Node>();
 
     static GuideHighlightTarget Highlight(Node? target, GuideHighlightTargetConfig style, bool passthrough) =>

@@ -48,8 +48,8 @@ static class TaskWidgets
         var card = Ui.Card(ListWidth - 32, 236,
             Ui.Picture("ui/doily", 150, 150).At(Anchor.Left, 96, 4).Holding(Ui.Icon(null, 104).As(out var icon)),
             Ui.Text("", 44, TextWidth).Aligned(Anchor.Left).At(Anchor.Left, TextX, 70).As(out var title),
-            Ui.Text("", 30, TextWidth, 80).Aligned(Anchor.Left).Tinted(Theme.SoftText).At(Anchor.Left, TextX, 4).As(out var description),
-            Ui.Text("", Theme.SmallSize, TextWidth).Aligned(Anchor.Left).Tinted(Theme.Strawberry).At(Anchor.Left, TextX, -62).As(out var reward),
+            Ui.Text("", 34, TextWidth, 84).Aligned(Anchor.Left).Tinted(Theme.SoftText).At(Anchor.Left, TextX, 4).As(out var description),
+            Ui.Text("", 34, TextWidth).Aligned(Anchor.Left).Tinted(Theme.Strawberry).At(Anchor.Left, TextX, -62).As(out var reward),
             Ui.Text("", 34, 210).At(Anchor.Right, -128, 74).As(out var progress),
             Ui.ProgressBar(196, 32).At(Anchor.Right, -128, 32).As(out var bar),
             Ui.Button("", ButtonStyle.Reward, 204, 92).At(Anchor.Right, -128, -42).As(out var claim));

@@ -17,16 +17,16 @@ static class BattleHud
         var win = new WinScreen();
         var failure = new FailureScreen();
         var screen = Ui.Screen(scene,
-            Ui.RoundButton("home", ButtonStyle.Back).At(Anchor.TopLeft, 84, -84).Does(button => button.LoadSceneWithSound(SceneNames.Start)),
-            Ui.RoundButton("settings").At(Anchor.TopLeft, 212, -84).Does(button => button.OpenPanel(settings)),
+            Ui.RoundButton("home", ButtonStyle.Back).At(Anchor.TopLeft, 84, -84).Guided("home").Does(button => button.LoadSceneWithSound(SceneNames.Start)),
+            Ui.RoundButton("settings").At(Anchor.TopLeft, 212, -84).Guided("settings").Does(button => button.OpenPanel(settings)),
             Ui.Plate("", out var level, 320, 54).At(Anchor.Top, 0, -84),
-            Ui.Picture("ui/pill", 310, 104).At(Anchor.TopRight, -182, -84).Holding(Hearts().At(0, 1).As(out var hearts)),
-            Furniture(FurnitureSlotType.TargetBoard).At(Anchor.BottomLeft, 250, 1552).Holding(Aims().As(out var aims)),
-            Furniture(FurnitureSlotType.Pedometer).At(Anchor.BottomLeft, 610, 1534).Holding(Ui.Text("0", 54, 170, 72).As(out var steps)),
+            Ui.Picture("ui/pill", 310, 104).At(Anchor.TopRight, -182, -84).Guided("hearts").Holding(Hearts().At(0, 1).As(out var hearts)),
+            Furniture(FurnitureSlotType.TargetBoard).At(Anchor.BottomLeft, 250, 1552).Guided("aims").Holding(Aims().As(out var aims)),
+            Furniture(FurnitureSlotType.Pedometer).At(Anchor.BottomLeft, 610, 1534).Guided("steps").Holding(Ui.Text("0", 54, 170, 72).As(out var steps)),
             RewardBubble(out var reward).At(Anchor.BottomLeft, 790, 1700),
             Ui.Picture("ui/counter").At(Anchor.Bottom, 0, 100),
             Ui.Row(12).At(Anchor.BottomLeft, 384, 150).As(out var boosters),
-            ActionButton().At(Anchor.BottomRight, -172, 150).As(out var action),
+            ActionButton().At(Anchor.BottomRight, -172, 150).Guided("action").As(out var action),
             Ui.Button("使用", ButtonStyle.Reward, 292, 168).Named("ConfirmSkill").At(Anchor.BottomRight, -172, 150).Hidden()
                 .Does(button => button.ConfirmSkill()).As(out var fire),
             AimMarker().As(out var aim),

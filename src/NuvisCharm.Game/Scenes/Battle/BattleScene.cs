@@ -46,6 +46,19 @@ static class BattleScene
             CheckImage = AddCheckImage(scene),
         });
         BattleHud.Build(scene, battle);
+        AddGuideTriggers(board.AddChild("Guides"));
+    }
+
+    /// <summary>A step that no piece carries stands on the cell that it is about.</summary>
+    static void AddGuideTriggers(Node board)
+    {
+        var middle = new Vector2(3);
+        var carried = Assets.LoadAll<ItemData>().Select(item => item.Prefab?.Guide).OfType<GuideConfig>();
+        foreach (var step in Assets.LoadAll<GuideConfig>().Except(carried))
+        {
+            var fromMiddle = (step.GridPos.ToVector() - middle) * OneSlot.BaseSpacing;
+            board.AddChild(step.Name, fromMiddle.Y, -fromMiddle.X).Add(new GuideTrigger(step));
+        }
     }
 
     static void AddCamera(Node scene)

@@ -12,7 +12,7 @@ public static class BoosterButton
             Ui.Icon(PictureOf(data.SkillType), 132).At(0, 10),
             Ui.Plate("0", out var count, 104, 34).At(Anchor.Bottom, 0, 14));
         var skill = face.Node.Add(new OneSkill { SkillData = data, TextCount = count, SelectedImage = selected.Node });
-        Ui.Pressable(face).OnClick(skill.Use);
+        Ui.Pressable(face).OnClick(skill.Use).Guided(booster);
         return skill.In(parent);
     }
 

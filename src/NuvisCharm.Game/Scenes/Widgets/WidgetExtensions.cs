@@ -29,6 +29,9 @@ public static class WidgetExtensions
     /// <summary>Adds a component to its node.</summary>
     public static T With<T>(this T widget, Component component) where T : class => Change(widget, rect => rect.Add(component));
 
+    /// <summary>Gives it the key by which the tutorial points at it.</summary>
+    public static T Guided<T>(this T widget, string bindingKey) where T : class => widget.With(new GuideBindable(bindingKey));
+
     /// <summary>Appends children; later ones are drawn over earlier ones.</summary>
     public static T Holding<T>(this T widget, params ReadOnlySpan<Widget> children) where T : class
     {

@@ -3,7 +3,9 @@ namespace NuvisCharm.Tasks;
 /// <summary>The daily and the mainline tasks, a row to each, with their rewards to claim.</summary>
 public sealed class TaskPanelView : Component
 {
-    static readonly Color UnselectedTabColor = new(0.33f, 0.21f, 0.13f);
+    const float SelectedTabOutline = 4;
+
+    static readonly Color TabInk = new(0.33f, 0.21f, 0.13f);
     static readonly Color ClaimableColor = new(0.10f, 0.55f, 0.18f);
     static readonly Color PendingColor = new(0.45f, 0.31f, 0.18f);
 
@@ -105,7 +107,8 @@ public sealed class TaskPanelView : Component
     void UpdateTabButton(Button? button, bool selected)
     {
         button?.Node.Get<Image>()?.Sprite = selected ? TabSelectedSprite ?? TabNormalSprite : TabNormalSprite;
-        button?.Node.GetInChildren<Label>()?.Color = selected ? Color.White : UnselectedTabColor;
+        if (button?.Node.GetInChildren<Label>() is { } caption)
+            (caption.Color, caption.OutlineColor, caption.OutlineWidth) = (selected ? Color.White : TabInk, TabInk, selected ? SelectedTabOutline : 0);
     }
 
     void CreateTaskItem(TaskRuntimeEntry entry)
