@@ -9,6 +9,9 @@ public sealed class Effect : Template
 
     public AudioClip? Sound { get; init; }
 
+    /// <summary>Over the pieces but under the heroine, for what bursts in the cell that she enters.</summary>
+    public bool BehindHeroine { get; init; }
+
     /// <summary>Drawn over the particles.</summary>
     public Sprite? Picture { get; init; }
 
@@ -26,7 +29,9 @@ public sealed class Effect : Template
     protected override Node Build()
     {
         var node = new Node(Name);
-        node.Add(new SortingGroup { SortingLayer = SortingLayer.Effects, SortAtRoot = true });
+        node.Add(BehindHeroine
+            ? new SortingGroup { SortingOrder = OnePlayer.SortingOrder - 1, SortAtRoot = true }
+            : new SortingGroup { SortingLayer = SortingLayer.Effects, SortAtRoot = true });
         foreach (var emitter in Emitters)
             node.Add(new ParticleEmitter(emitter));
 

@@ -3,6 +3,9 @@ namespace NuvisCharm.Battle;
 /// <summary>Nuvi on the board. Her hearts are kept in the player's data, where the HUD finds them.</summary>
 public sealed partial class OnePlayer : SlotsBase
 {
+    /// <summary>Over every piece, whichever cell she is in.</summary>
+    public const int SortingOrder = 1000;
+
     public const float ShadowScale = 2.5f;
 
     const float ShadowGrowDuration = 0.1f;

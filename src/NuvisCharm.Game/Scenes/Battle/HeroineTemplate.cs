@@ -3,27 +3,26 @@ namespace NuvisCharm.Scenes;
 /// <summary>Nuvi as she stands on the board, with her shadow, her shield and the giant mallet.</summary>
 public static class HeroineTemplate
 {
-    /// <summary>Over every piece, whichever cell she is in.</summary>
-    const int SortingOrder = 1000;
-
     /// <summary>Where her feet are, from the middle of her cell.</summary>
-    const float FeetY = -55 / Sprite.PixelsPerUnit;
+    const float FeetY = -60 / Sprite.PixelsPerUnit;
 
-    const float ShieldY = 0.25f;
-    const float ShieldScale = 1.15f;
+    const float FigureScale = 1.12f;
+    const float ShieldY = 0.35f;
+    const float ShieldScale = 1.3f;
 
     public static Template Heroine { get; } = Template.Of("Nuvi", Build);
 
     static Node Build()
     {
         var root = new Node("Nuvi");
-        root.Add(new SortingGroup { SortAtRoot = true, SortingOrder = SortingOrder });
+        root.Add(new SortingGroup { SortAtRoot = true, SortingOrder = OnePlayer.SortingOrder });
 
         // The first child is what turns round when she faces left.
         var model = root.AddChild("Model");
         model.Add(new Animator(Assets.Load<AnimatorGraph>("nuvi")));
         model.Add(new AnimatorEvents());
         var skeleton = model.AddChild("Skeleton", y: FeetY).Add(new Skeleton(Assets.Load<Rig>("nuvi")) { StartingAnimation = NuviClips.Idle });
+        skeleton.Node.LocalScale = new Vector3(FigureScale);
 
         root.Add(new OnePlayer
         {
@@ -63,7 +62,7 @@ public static class HeroineTemplate
     {
         var hammer = root.AddChild("Hummer");
         hammer.Active = false;
-        hammer.Add(new SortingGroup { SortAtRoot = true, SortingLayer = SortingLayer.Effects, SortingOrder = SortingOrder });
+        hammer.Add(new SortingGroup { SortAtRoot = true, SortingLayer = SortingLayer.Effects });
         return hammer.Add(new Skeleton(Assets.Load<Rig>("hammer")));
     }
 
