@@ -127,10 +127,12 @@ public class HeroineTests
         Assert.Equal((hers, monsters), (heroine.GetMoveDuration(isEnemy: false), heroine.GetMoveDuration(isEnemy: true)));
     }
 
-    [Fact]
-    public void SheLooksWeakFromAHitUntilSheIsWholeAgain()
+    [Theory]
+    [InlineData("A1m")]
+    [InlineData("AF")]
+    public void SheLooksWeakFromAHitUntilSheIsWholeAgain(string map)
     {
-        using var game = Play.Battle("A1m", machine: new Machine().WithBoosters(1));
+        using var game = Play.Battle(map, machine: new Machine().WithBoosters(1));
         Assert.Equal("2xuli_2", Clip(game.DragSnake(1).Run(0.5f)));
         Assert.Contains("10behit", Watch(game, () => Clip(game)));
         Assert.Equal("8weak", Clip(game.Run(1)));
@@ -148,6 +150,19 @@ public class HeroineTests
 
         game.Click(UIManager.Instance.ResurrectBtn!.Node).Run(2);
         Assert.Equal((3, "1idle"), (game.Hearts, Clip(game)));
+    }
+
+    [Fact]
+    public void EveryEventOfHerAnimatorHasAHandlerAndAClip()
+    {
+        using var game = Play.Battle("A");
+        var animator = game.Battle.Player.Node.GetInChildren<Animator>()!;
+        foreach (var trigger in Assets.Load<AnimatorGraph>("nuvi").Transitions.Select(transition => transition.Trigger).OfType<string>())
+        {
+            animator.SetTrigger(trigger);
+            Assert.DoesNotContain(Clip(game.Step()), new[] { NuviClips.Idle, NuviClips.Weak });
+            game.Run(1.5f);
+        }
     }
 
     [Fact]
