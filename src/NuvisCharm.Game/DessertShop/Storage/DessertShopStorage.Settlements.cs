@@ -18,9 +18,8 @@ public static partial class DessertShopStorage
     public static void PayHeldBusinessIncome(int incomeMultiplier = 1)
     {
         var income = Preferences.GetInt(UnclaimedBusinessIncomeKey);
-        if (income <= 0)
-            return;
-        PayCoins(income * Math.Max(1, incomeMultiplier));
+        if (income > 0)
+            PayCoins(income * Math.Max(1, incomeMultiplier));
         Delete(UnclaimedBusinessIncomeKey);
     }
 

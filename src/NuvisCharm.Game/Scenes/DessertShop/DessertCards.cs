@@ -1,6 +1,9 @@
 namespace NuvisCharm.Scenes;
 
-/// <summary>What the dessert shop fills its lists with. Cards and log rows are measured in the grid's units.</summary>
+/// <summary>
+/// What the dessert shop fills its lists with. Cards and log rows are measured in the grid's units,
+/// and their frames reach out over the gaps between its cells.
+/// </summary>
 static class DessertCards
 {
     const float SmallPrint = 21;
@@ -8,9 +11,9 @@ static class DessertCards
     public static Template Recipe { get; } = Template.Of("RecipeCard", () =>
     {
         var card = Card(out var backing, out var icon, out var name, out var status).Holding(
-            Ui.Icon("ui/tick", 44).At(Anchor.TopLeft, 30, -30).As(out var shelved),
-            Ui.Icon("icons/coin", 44).At(Anchor.TopLeft, 30, -30).As(out var coin),
-            Ui.Icon("icons/purple-coin", 44).At(Anchor.TopLeft, 30, -30).As(out var purpleCoin),
+            Ui.Icon("ui/tick", 44).At(Anchor.TopLeft, 22, -24).As(out var shelved),
+            Ui.Icon("icons/coin", 44).At(Anchor.TopLeft, 22, -24).As(out var coin),
+            Ui.Icon("icons/purple-coin", 44).At(Anchor.TopLeft, 22, -24).As(out var purpleCoin),
             LockMark().As(out var lockMark),
             DetailButton().As(out var detail));
         return Ui.Pressable(card).Clicking().With(new DessertRecipeCardView
@@ -42,15 +45,14 @@ static class DessertCards
             .Node);
 
     public static Template LogRow { get; } = Template.Of("LogRow", () =>
-        Ui.Card(560, 96,
+        Ui.Group("Row", 560, 96, Ui.Card(648, 108,
             Ui.Text("", 32, 500).At(0, 3).As(out var system),
-            Ui.Icon(null, 80).At(Anchor.Left, 52, 4).As(out var customer),
-            Ui.Text("", 23, 440).Aligned(Anchor.Left).At(Anchor.Left, 320, 20).As(out var main),
-            Ui.Text("", SmallPrint, 300).Aligned(Anchor.Left).Tinted(Theme.SoftText).At(Anchor.Left, 250, -13).As(out var detail),
-            Ui.Text("", 28, 100).Aligned(Anchor.Right).At(Anchor.Right, -110, -12).As(out var income),
-            Ui.Icon("icons/coin", 42).At(Anchor.Right, -37, -11).As(out var coin))
-        .With(new DessertBusinessRecordView { SystemText = system, CustomerIcon = customer, MainText = main, DetailText = detail, CoinIcon = coin, CoinText = income })
-        .Node);
+            Ui.Icon(null, 86).At(Anchor.Left, 60, 4).As(out var customer),
+            Ui.Text("", 25, 400).Aligned(Anchor.Left).At(Anchor.Left, 312, 21).As(out var main),
+            Ui.Text("", 22, 300).Aligned(Anchor.Left).Tinted(Theme.SoftText).At(Anchor.Left, 262, -14).As(out var detail),
+            Ui.Text("", 30, 100).Aligned(Anchor.Right).At(Anchor.Right, -124, 3).As(out var income),
+            Ui.Icon("icons/coin", 46).At(Anchor.Right, -45, 4).As(out var coin)))
+        .With(new DessertBusinessRecordView { SystemText = system, CustomerIcon = customer, MainText = main, DetailText = detail, CoinIcon = coin, CoinText = income }));
 
     /// <summary>A row of a dialog: a picture, what it is, and how much.</summary>
     public static Template IconRow { get; } = Template.Of("IconRow", () =>
@@ -61,15 +63,18 @@ static class DessertCards
         .With(new DessertRequirementRowView { Icon = icon, NameText = name, ValueText = value })
         .Node);
 
-    static Image Card(out Image backing, out Image icon, out Label name, out Label status) => Ui.Card(190, 226,
-        Ui.Picture("shop/halo", 136, 136).Tinted(Color.Rgb(0xFFEFCF)).At(0, 37).As(out backing),
-        Ui.Icon(null, 132).At(0, 39).As(out icon),
-        Ui.Text("", 26, 176).At(0, -46).As(out name),
-        Ui.Group("Status", 176, 34, Ui.Text("", SmallPrint, 176).Tinted(Theme.SoftText).As(out status))
-            .With(new Image { Color = Theme.Biscuit with { A = 0.6f }, CornerRadius = 17 }).At(0, -80));
+    static Image Card(out Image backing, out Image icon, out Label name, out Label status) => Unseen("Card", 190, 226).Holding(
+        Ui.Card(212, 246).At(0, -2),
+        Ui.Picture("shop/halo", 140, 140).Tinted(Color.Rgb(0xFFEFCF)).At(0, 39).As(out backing),
+        Ui.Icon(null, 136).At(0, 41).As(out icon),
+        Ui.Text("", 28, 184).At(0, -47).As(out name),
+        Ui.Group("Status", 182, 34, Ui.Text("", SmallPrint, 182).Tinted(Theme.SoftText).As(out status))
+            .With(new Image { Color = Theme.Biscuit with { A = 0.6f }, CornerRadius = 17 }).At(0, -85));
 
-    static Image LockMark() => Ui.Icon("ui/lock", 44).At(Anchor.TopLeft, 30, -30);
+    static Image Unseen(string name, float width, float height) => Ui.Group(name, width, height).Add(new Image { Color = Color.Clear });
+
+    static Image LockMark() => Ui.Icon("ui/lock", 44).At(Anchor.TopLeft, 22, -24);
 
     static Button DetailButton() =>
-        Ui.Pressable(Ui.Group("Detail", 64, 64, Ui.Icon("icons/info", 44)).Add(new Image { Color = Color.Clear })).At(Anchor.TopRight, -28, -28).Clicking();
+        Ui.Pressable(Unseen("Detail", 64, 64).Holding(Ui.Icon("icons/info", 44))).At(Anchor.TopRight, -22, -24).Clicking();
 }

@@ -100,7 +100,7 @@ static class DessertDialogs
             Ui.Column(8,
                 Ui.Text("", 48, 420).Aligned(Anchor.Left).As(out var name),
                 Ui.Text("", 36, 420, 100).Aligned(Anchor.TopLeft).Tinted(Theme.SoftText).As(out var summary))),
-        Ui.Text("", 36, Width - 20, 104).Aligned(Anchor.Left).As(out var description),
+        Ui.Text("", 36, Width, 104).As(out var description),
         ProgressSection().As(out var progress),
         Ui.Column(12).As(out var details),
         SpecialTaskSection().As(out var task))

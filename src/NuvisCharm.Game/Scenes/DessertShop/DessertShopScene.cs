@@ -32,10 +32,13 @@ public static class DessertShopScene
         };
         Ui.Screen(scene,
             Shelf(),
-            LowerPanel().With(shop),
+            LowerPanel(shop, out var tabs).With(shop),
             Ui.RoundButton("back", ButtonStyle.Blue, 104).At(Anchor.TopLeft, 80, -62).OnClick(shop.Cancel),
             Ui.CurrencyBar().At(Anchor.TopRight, -286, -60),
             DessertDialogs.Build());
+
+        // The tabs are hidden from opening time until the takings are claimed, and so long the place is the customers'.
+        scene.AddChild("Shopkeeper").Add(new ShownWhile(Shopkeeper(scene), () => tabs.Active));
     }
 
     /// <summary>Customers stand in front of the wall and behind the counter.</summary>
@@ -43,7 +46,7 @@ public static class DessertShopScene
     {
         Scenery("backdrop", screenY: 1470, order: -2);
         Scenery("awning", screenY: 1815, order: -1);
-        Scenery("counter", screenY: 1230, order: 1);
+        Scenery("counter", screenY: 1180, order: 1);
 
         var stage = scene.AddChild("BusinessCustomerStage", 0, WorldY(1532) - CustomerStage.CustomerBaseLocalPosition.Y);
         stage.AddChild("CurrentCustomer").Add(new SpriteRenderer());
@@ -55,9 +58,22 @@ public static class DessertShopScene
                 SortingLayer = CustomerStage.CustomerSortingLayerId,
                 SortingOrder = CustomerStage.CustomerSortingOrder + order,
             });
-
-        static float WorldY(float screenY) => (screenY - Screen.Center.Y) / Sprite.PixelsPerUnit;
     }
+
+    static Node Shopkeeper(Node scene)
+    {
+        var nuvi = scene.AddChild("Nuvi", 0, WorldY(1280));
+        nuvi.Add(new PopIn());
+        nuvi.AddChild("Rig").Add(new Skeleton(Assets.Load<Rig>("nuvi"))
+        {
+            StartingAnimation = "1idle",
+            SortingLayer = CustomerStage.CustomerSortingLayerId,
+            SortingOrder = CustomerStage.CustomerSortingOrder,
+        }).Node.LocalScale = new Vector3(2.7f);
+        return nuvi;
+    }
+
+    static float WorldY(float screenY) => (screenY - Screen.Center.Y) / Sprite.PixelsPerUnit;
 
     static RectNode Shelf() => Ui.Group("Shelf", 960, 220,
         Ui.Picture("ui/plate", 230, 62).At(0, 136),
@@ -69,15 +85,17 @@ public static class DessertShopScene
         Ui.Icon(null, 160).At(0, 14),
         Ui.Heading("", 40, 100).Aligned(Anchor.Right).Named("CountText").At(54, -62)).With(new DessertShelfSlotView());
 
-    static RectNode LowerPanel()
+    static RectNode LowerPanel(DessertShopPanel shop, out RectNode tabGroup)
     {
         var panel = Ui.Layer("UIDown",
-            Ui.Row(8, Tab("配方"), Tab("材料"), Tab("顾客"), Tab("营业记录")).Named("ToggleGroup").With(new ToggleGroup()).At(Anchor.Bottom, 0, TabY).As(out var tabs),
+            Ui.Row(8, Tab("配方"), Tab("材料"), Tab("顾客"), Tab("营业记录")).Named("ToggleGroup").With(new ToggleGroup()).At(Anchor.Bottom, 0, TabY).As(out tabGroup),
             Ui.Panel(Screen.Width + 16, 1000).At(Anchor.Bottom, 0, 440),
-            Ui.Well(WellWidth, WellHeight, EmptyLedger().As(out var ledger), Grid(out var content)).At(Anchor.Bottom, 0, WellY),
-            Ui.Ribbon("营业中", out _, 520, "ui/ribbon-gold").Hidden().At(Anchor.Bottom, 0, TabY - 20).As(out var ribbon),
-            StartButton().At(Anchor.Bottom, 0, 98));
+            Ui.Well(WellWidth, WellHeight, EmptyLedger().As(out var ledger), MaterialHint().As(out var hint), Grid(out var content)).At(Anchor.Bottom, 0, WellY),
+            Ui.Ribbon("营业中", out _, 520, "ui/ribbon-gold").Hidden().At(Anchor.Bottom, 0, TabY - 8).As(out var ribbon),
+            StartButton().At(Anchor.Bottom, 0, 100));
+        var tabs = tabGroup;
         return panel
+            .With(new ShownWhile(hint, () => tabs.Active && shop.CurrentTab == DessertTab.Inventory))
             .With(new ShownWhile(ribbon.Node, () => !tabs.Active))
             .With(new ShownWhile(ledger, () => content.Children.Count == 0));
     }
@@ -90,9 +108,17 @@ public static class DessertShopScene
     static ScrollView Grid(out RectNode content)
     {
         var view = Ui.ScrollGrid(GridWidth, (WellHeight - 8) / GridScale, out content, columns: 3, Vector2.One).Named("ScrollViewAll").Scaled(GridScale);
-        view.EndMargin = -14;
-        return view;
+        var track = Ui.Group("Scrollbar", 10, view.Rect.Size.Y - 48, Ui.Layer("Handle").As(out var handle)).At(Anchor.Right, -6).In(view.Node);
+        var thumb = handle.Add(new Image { Color = Theme.Caramel, CornerRadius = 5 });
+        var scrollbar = view.Scrollbar = track.Add(new Scrollbar { Handle = thumb.Rect });
+        view.EndMargin = -12;
+        return view.With(new ShownWhile(track, () => scrollbar.Size < 1));
     }
+
+    /// <summary>It takes the place of the two cards that the second row lacks.</summary>
+    static RectNode MaterialHint() => Ui.Row(12,
+        Ui.Icon("cast/yellow-portrait", 190),
+        Ui.Text("闯关时收集糖果，\n就能带回做甜品的材料！", 34, 380, 110).Aligned(Anchor.Left).Tinted(Theme.SoftText)).At(156, -172).Hidden();
 
     static RectNode EmptyLedger() =>
         Ui.Column(16, Ui.Picture("shop/ledger"), Ui.Text("还没有营业记录\n上架甜品，开门迎客吧！", 40, 700, 120).Tinted(Theme.SoftText)).Hidden();
@@ -102,7 +128,7 @@ public static class DessertShopScene
         var button = Ui.Button("", ButtonStyle.Go, 560, 150).Named("ButtonSave").Clicking();
         button.Caption().Named("Text (Legacy)").Sized(500, 72).At(0, 30).FontSize = 54;
         return button.Holding(
-            Ui.Text("", Theme.SmallSize, 400).Named("BusinessChanceLabel").At(0, -24),
-            Ui.ProgressBar(460, 36).Named("Slider").At(Anchor.Bottom, 0, 4));
+            Ui.Text("", Theme.SmallSize, 400).Named("BusinessChanceLabel").At(0, -22),
+            Ui.ProgressBar(460, 36).Named("Slider").At(Anchor.Bottom, 0, 0));
     }
 }

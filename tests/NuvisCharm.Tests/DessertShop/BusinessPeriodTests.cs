@@ -1,0 +1,138 @@
+using NuvisCharm.Ads;
+using NuvisCharm.DessertShop;
+using NuvisCharm.Privacy;
+using NuvisCharm.SceneLoading;
+
+namespace NuvisCharm.Tests.DessertShop;
+
+public class BusinessPeriodTests
+{
+    [Fact]
+    public void ANewcomerUnlocksShelvesSellsAndClaimsDouble()
+    {
+        using var game = Shop.Enter();
+
+        game.ClickCard("Recipe_r03").Click("确定").Shelve("r03", "+5").Shelve("r01", "+5", "+1", "+1", "-1");
+        Assert.Equal((140, "r03:5|r01:6"), (game.Machine.Coins(), game.Store[Shop.ShelfKey]));
+        Assert.Equal(["x6", "x5", "", ""], Stage.FindAll<DessertShelfSlotView>().Select(slot => slot.CountText!.Text));
+
+        game.Click("开始营业").Run(12.2f);
+        Assert.True(game.Sees("剩余时间：18秒"));
+        Assert.Null(game.FindControl("材料"));
+        game.Click("back");
+        Assert.True(game.Sees("营业中不能退出场景。"));
+
+        var income = game.RunUntilClosingTime().LoggedIncome();
+        Assert.True(game.Sees($"总收入 {income} 金币"));
+        game.Click("广告翻倍").Run(3);
+        Assert.Equal(140 + 2 * income, game.Machine.Coins());
+        Assert.Contains($"{140 + 2 * income}", game.Texts);
+        Assert.Equal((7, income), (game.LogRows().Count, game.LoggedIncome()));
+
+        game.Click("开始营业");
+        Assert.True(game.Sees("还需消耗 5 点体力。"));
+        game.Click("去主界面").RunUntilScene(SceneNames.Start).Step();
+        Assert.Equal(140 + 2 * income, game.Machine.Coins());
+    }
+
+    [Theory]
+    [InlineData(new int[0], new[] { 4.98, 10.03, 15.08, 20.13, 25.18 }, 6)]
+    [InlineData(new[] { 60, 66 }, new[] { 1.32 }, 7)]
+    public void CustomersArriveOnTime(int[] lureFrames, double[] firstArrivals, int arrivals)
+    {
+        using var game = Shop.Enter("r01:99").Click("开始营业");
+        var shop = Stage.Find<DessertShopPanel>()!;
+        List<double> times = [0];
+
+        for (var frame = 1; shop.IsBusinessRunning; frame++)
+        {
+            if (lureFrames.Contains(frame))
+                shop.OnClickStartBusiness();
+            game.Step();
+            if (game.LogRows().Count > times.Count + 1)
+                times.Add(Math.Round(frame / 60.0, 2));
+        }
+
+        Assert.Equal(firstArrivals, times.Skip(1).Take(firstArrivals.Length));
+        Assert.Equal(arrivals, times.Count);
+    }
+
+    [Fact]
+    public void TheCustomerWhoCameLastEndsUpAtTheCounter()
+    {
+        using var game = HeadlessGame.Bare();
+        var refs = Stage.Add(new Node("Stage")).Add(new DessertShopSceneRefs());
+        var standing = refs.CurrentCustomerRenderer = refs.Node.AddChild("Current").Add(new SpriteRenderer());
+        refs.IncomingCustomerRenderer = refs.Node.AddChild("Incoming").Add(new SpriteRenderer());
+        var stage = new CustomerStage(refs);
+        stage.BindBusinessCustomerStage(refs);
+        var (bear, cat) = (Assets.Load<DessertCustomerData>("bear"), Assets.Load<DessertCustomerData>("cat"));
+
+        stage.ShowBusinessCustomer(bear);
+        game.Run(0.5f);
+        stage.ShowBusinessCustomer(bear);
+        game.Run(0.2f);
+        Assert.Equal((bear.Icon, Color.White), (standing.Sprite, standing.Color));
+
+        stage.ShowBusinessCustomer(cat);
+        game.Run(0.5f);
+        stage.ShowBusinessCustomer(bear);
+        game.Run(1);
+        Assert.Equal([standing], Stage.FindAll<SpriteRenderer>());
+        Assert.Equal((bear.Icon, new Vector3(0, 6.33f, 0)), (standing.Sprite, standing.Node.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData("closed", 12)]
+    [InlineData("closed", 31)]
+    [InlineData("killed", 12)]
+    [InlineData("left", 31)]
+    public void UnclaimedTakingsArePaidOnceUndoubled(string how, float afterSeconds)
+    {
+        var game = Shop.Enter("r01:99").Click("开始营业").Run(afterSeconds);
+        var (machine, income) = (game.Machine, game.LoggedIncome());
+        if (how == "killed")
+        {
+            machine = new Machine();
+            machine.Store.Commit(game.Store.Values!);
+        }
+        else if (how == "left")
+        {
+            Stage.Find<DessertShopPanel>()!.Cancel();
+            Assert.Contains($"{200 + income}", game.RunUntilScene(SceneNames.Start).Step().Texts);
+        }
+        game.Dispose();
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            using var again = new HeadlessGame(machine).Step();
+            Assert.Contains($"{200 + income}", again.Texts);
+            Assert.Equal(200 + income, again.EnterDessertShop().Machine.Coins());
+        }
+    }
+
+    [Fact]
+    public void BothSettlementsComeBackAfterOtherDialogs()
+    {
+        using var game = Shop.Enter("r01:99").Click("开始营业").RunUntilClosingTime();
+        var income = game.LoggedIncome();
+
+        // Without consent no ad can be shown.
+        Preferences.DeleteKey(PrivacyConsent.AcceptedKey);
+        AdService.Instance.Node.DestroyNow();
+        game.Click("广告翻倍");
+        Assert.True(game.Sees("未获得营业收益翻倍"));
+        game.Click("确定");
+        Assert.True(game.Sees("营业结束"));
+
+        game.StepAway(TimeSpan.FromMinutes(11)).Click("广告翻倍");
+        Assert.True(game.Sees("未获得离线收益翻倍"));
+        game.Click("确定").Click("确认领取");
+        Assert.Equal(216, game.Machine.Coins());
+        Assert.True(game.Sees("营业结束"));
+
+        game.Click("确认领取");
+        Assert.Equal(216 + income, game.Machine.Coins());
+        Assert.NotNull(game.FindControl("配方"));
+    }
+}
