@@ -97,7 +97,8 @@ public sealed class Animator(AnimatorGraph graph) : Component
         foreach (var (node, renderer, rest) in bones ??= FindBones())
         {
             var pose = state.Bones.TryGetValue(node.Name, out var keys) ? keys.Apply(rest, clipTime) : rest;
-            node.LocalPosition = new Vector3(pose.Position, 0);
+            // A pose is in world units, and a rectangle's place in pixels.
+            node.LocalPosition = new Vector3(Vector2.Lerp(rest.Position, pose.Position, node is RectNode ? Sprite.PixelsPerUnit : 1), 0);
             node.LocalRotation = pose.Rotation;
             node.LocalScale = new Vector3(pose.Scale, 1);
             renderer?.Opacity = pose.Alpha;

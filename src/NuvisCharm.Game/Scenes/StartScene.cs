@@ -10,7 +10,7 @@ static class StartScene
         scene.AddChild("Main Camera").Add(new Camera { BackgroundColor = Theme.Cream });
         Room.Build(scene);
         Stand(scene, "nuvi", "1idle", x: -1.2f, y: -4.1f, scale: 2.5f);
-        Stand(scene, "yellow", "standby", x: 1.9f, y: -4.1f, scale: 1.1f);
+        Stand(scene, "yellow", "standby", x: 2.1f, y: -4.1f, scale: 1.1f);
         BuildMenu(scene);
     }
 

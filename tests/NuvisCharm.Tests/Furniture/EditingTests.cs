@@ -93,7 +93,7 @@ public sealed class EditingTests
     public void EveryFreePieceOfTheCatalogueFitsAnEmptyRoomAndAFullRoomSaysSo()
     {
         using var game = ShopWith();
-        var free = Shell.GameData.Required.FurnitureDatas.FindAll(data => data.IsFreePlacement);
+        var free = NuvisCharm.Shell.GameData.Required.FurnitureDatas.FindAll(data => data.IsFreePlacement);
         foreach (var data in free)
         {
             Placer.PlaceFurniture(data);

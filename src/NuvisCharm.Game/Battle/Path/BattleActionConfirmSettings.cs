@@ -8,7 +8,7 @@ public static class BattleActionConfirmSettings
 
     public static bool NeedSecondConfirm => Preferences.GetInt(NeedSecondConfirmKey, 1) == 1;
 
-    public static string GetUnlockGuideKey(string version) => $"Guide_{version}_{UnlockGuideId}";
+    public static string GetUnlockGuideKey(string version) => GuideStateService.GetGuideKey(version, UnlockGuideId);
 
     public static bool CanChangeSetting() => GameManager.Instance is { } game && Preferences.HasKey(GetUnlockGuideKey(game.Version));
 

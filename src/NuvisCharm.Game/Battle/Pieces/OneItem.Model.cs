@@ -122,7 +122,7 @@ public sealed partial class OneItem
 
     public void Boom(bool isVibrate, bool isPlaySound)
     {
-        if (isVibrate && Preferences.GetInt("VibrateOn") == 1)
+        if (isVibrate && Preferences.GetInt(SettingWindows.VibrateKey) == 1)
             Battle.VibrationController.VibrateLong();
         EffectPlayer.Show(Data.BoomFx, (Node.Parent ?? Node).Position)?.IsSilent = !isPlaySound;
     }

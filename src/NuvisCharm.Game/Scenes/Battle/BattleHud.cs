@@ -36,7 +36,7 @@ static class BattleHud
             failure.Root,
             // Coins fly to these from the win screen too, so they lie over it.
             Ui.Counter("icons/coin", out var coins, 220).At(Anchor.TopLeft, 160, -196).Hidden(),
-            Ui.Counter("icons/purple-coin", out var extraCoins, 220).At(Anchor.TopLeft, 416, -196).Hidden(),
+            Ui.Counter("icons/purple-coin", out var extraCoins, 220).At(Anchor.TopRight, -138, -196).Hidden(),
             settings,
             dialog);
 
@@ -67,6 +67,7 @@ static class BattleHud
             GemSprite = Assets.Sprite("icons/coin"),
             ExtraGemSprite = Assets.Sprite("icons/purple-coin"),
             PopUpPanel = dialog,
+            CoinSound = Assets.Sound("sfx/coin"),
             LootPrefab = ResultScreen.LootRow,
             FinishScreen = win.Root,
             FinishStepTxt = win.Summary,
@@ -95,15 +96,15 @@ static class BattleHud
 
     static Image Furniture(FurnitureSlotType slot) => Ui.Icon(null, 0).Named($"{slot}").With(new SceneFurniture(slot));
 
-    /// <summary>Low enough that a lone aim still fits the target board at twice its size.</summary>
+    /// <summary>An aim takes a quarter of the target board, so that a lone one fills it at twice its size.</summary>
     static RectNode Aims()
     {
-        var aims = Ui.Row(2).Named("Aims");
+        var aims = Ui.Group("Aims", 380, 180).With(new GridLayout { Columns = 2, CellSize = new Vector2(184, 88), Alignment = Anchor.Center });
         for (var i = 0; i < AimRows; i++)
         {
-            aims.Holding(Ui.Group("Aim", 126, 90,
-                Ui.Icon(null, 0).Named("Image").Scaled(0.64f).At(-18, 2),
-                Ui.Heading("", 42, 80).At(26, -20)).Hidden());
+            aims.Holding(Ui.Group("Aim", 0, 0,
+                Ui.Icon(null, 0).Named("Image").Scaled(0.64f).At(-36, 0),
+                Ui.Text("", 54, 88, 68).Aligned(Anchor.Left).At(52, 0)).Hidden());
         }
         return aims;
     }

@@ -10,8 +10,8 @@ abstract class ResultScreen
     /// <summary>The battle's pool holds copies of it.</summary>
     public static Template LootRow { get; } = Template.Of("Loot", () =>
         Ui.Card(LootSize, LootSize,
-            Ui.Icon(null, 0).Scaled(0.9f).At(0, 12).As(out var icon),
-            Ui.Heading("", 48, LootSize - 28).Aligned(Anchor.Right).At(0, -44).As(out var count))
+            Ui.Icon(null, 0).Scaled(0.8f).At(0, 22).As(out var icon),
+            Ui.Text("", 42, LootSize - 28).At(0, -46).As(out var count))
         .With(new OneLootItem(icon, count)).Node);
 
     protected static RectNode Compose(string name, RectNode picture, string title, string ribbon, params ReadOnlySpan<Widget> rows)
@@ -24,6 +24,8 @@ abstract class ResultScreen
     protected static Image LootWell(int rows, out RectNode content)
     {
         var grid = new GridLayout { Columns = LootColumns, CellSize = new Vector2(LootSize), Spacing = new Vector2(LootSpacing), Alignment = Anchor.Center };
-        return Ui.Well(Ui.DialogContentWidth, rows * (LootSize + LootSpacing) + 30, Ui.Layer("Content").With(grid).As(out content));
+        content = Ui.Group("Content", 0, 0).With(grid).With(new SizeFitter { FitWidth = true, FitHeight = true });
+        return Ui.Well(Ui.DialogContentWidth, rows * (LootSize + LootSpacing) + 30,
+            Ui.Layer("Fit", content).Filling(new Insets(LootSpacing)).With(new FitInside()));
     }
 }

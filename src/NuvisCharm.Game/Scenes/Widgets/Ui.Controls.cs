@@ -8,7 +8,7 @@ public static partial class Ui
     {
         var fontSize = Math.Clamp(height * 0.45f, Theme.SmallestSize, 80);
         var label = style == ButtonStyle.Plain ? Text(caption, fontSize) : Heading(caption, fontSize);
-        var face = Picture(PictureOf("button", style), width, height).Named("Button").Holding(label.Filling(new Insets(18, 18, 4, 20)));
+        var face = Picture(PictureOf("button", style), width, height).Named("Button").Holding(label.Filling(new Insets(24, 24, 4, 20)));
         return Pressable(face, Assets.Sprite("ui/button-disabled"));
     }
 

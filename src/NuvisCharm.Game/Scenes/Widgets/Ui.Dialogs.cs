@@ -26,7 +26,7 @@ public static partial class Ui
     {
         var window = Layer("Window",
             Panel(0, 0).Filling(new Insets(-20, -20, 0, -64)),
-            Well(0, 0, Text("").Filling(new Insets(32, 32, 16, 16)).As(out var message)).Named("Message").Filling(new Insets(50, 50, 100, 150)),
+            Well(0, 0, Text("", 46).Filling(new Insets(32, 32, 16, 16)).As(out var message)).Named("Message").Filling(new Insets(50, 50, 100, 150)),
             Ribbon("", out var title),
             PopUpButton("关闭", ButtonStyle.Back, -205, out var firstAd).Named("Button1").As(out var first),
             PopUpButton("确定", ButtonStyle.Go, 205, out var secondAd).Named("Button2").As(out var second));

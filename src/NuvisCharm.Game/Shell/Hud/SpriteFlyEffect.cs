@@ -15,7 +15,6 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
 
     public static SpriteFlyEffect Instance => FindOrCreate(static () => new SpriteFlyEffect { isMadeOnDemand = true });
 
-    public Camera? MainCamera { get => field.OrNull(); set; }
     public Canvas? TargetCanvas { get => field.OrNull(); set; }
     public Template? FlyImagePrefab { get; init; }
     public float FlyDuration { get; init; } = 0.8f;
@@ -30,9 +29,6 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
 
     public void StartFlyEffect(Sprite? sprite, Node source, RectNode? target, Action? callback) =>
         Launch(EnsureReady() ? CreateFlyImage(sprite, CanvasPosOf(source)) : null, target, callback);
-
-    public void StartFlyEffect(Sprite? sprite, Vector3 worldPoint, RectNode? target, Action? callback) =>
-        Launch(EnsureReady() && MainCamera is { } camera ? CreateFlyImage(sprite, ScreenToCanvasPos(camera.WorldToScreen(worldPoint))) : null, target, callback);
 
     public void StartFlyEffect(Sprite? sprite, RectNode? source, RectNode? target, Action? callback)
     {
@@ -68,7 +64,6 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
     bool EnsureReady()
     {
         TargetCanvas ??= UIManager.Instance.MainCanvas;
-        MainCamera ??= UIManager.Instance.UICamera ?? Camera.Main;
         if (TargetCanvas is null)
             Log.Warning($"{LogPrefix} SpriteFlyEffect.EnsureReady failed: targetCanvas is null.");
         return TargetCanvas is not null;

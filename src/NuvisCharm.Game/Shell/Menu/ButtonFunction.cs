@@ -5,8 +5,6 @@ public sealed class ButtonFunction : Component
 {
     const int DessertShopLesson = 5;
     const int ChallengeLesson = 10;
-    const int FirstGuideId = -20;
-    const int LastGuideId = 998;
 
     public PopUpPanel? PopUpPanel { get; init; }
 
@@ -49,9 +47,7 @@ public sealed class ButtonFunction : Component
     {
         Game.GameMode = GameMode.Level;
         BattleActionConfirmSettings.SetNeedSecondConfirm(true);
-        Preferences.DeleteKey($"GuideStep_{Game.Version}");
-        for (var id = FirstGuideId; id <= LastGuideId; id++)
-            Preferences.DeleteKey($"Guide_{Game.Version}_{id}");
+        GuideStateService.ForgetCompletedGuides();
         Preferences.SetInt(Game.LevelProgressKey, 1);
         foreach (var booster in Enum.GetValues<SkillType>().Where(type => type != SkillType.None))
             Preferences.SetInt(booster.CountKey(), 0);

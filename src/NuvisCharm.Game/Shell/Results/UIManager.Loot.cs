@@ -17,6 +17,8 @@ public sealed partial class UIManager
     /// <summary>Builds a node with a <see cref="OneLootItem"/>.</summary>
     public Template? LootPrefab { get; init; }
 
+    public AudioClip? CoinSound { get; init; }
+
     static PlayerData Player => GameData.Required.PlayerData;
 
     public static bool IsDessertMaterialLoot(ItemData? item) => item is { Type: PieceTypes.Candy, SubType: > 0, IsEffectItem: false };
@@ -40,7 +42,7 @@ public sealed partial class UIManager
     static void StoreExtraCoins() => Preferences.SetInt(GameData.ExtraCoinKey, Player.ExtraMoney);
 
     /// <summary>The store and the counters learn of the coins when the last of them lands.</summary>
-    static void PayOut(int count, Sprite? sprite, Node? row, Label? counter, Action store)
+    void PayOut(int count, Sprite? sprite, Node? row, Label? counter, Action store)
     {
         if (count <= 0 || row is null || counter is null)
             Settle();
@@ -50,6 +52,8 @@ public sealed partial class UIManager
         void Settle()
         {
             store();
+            if (count > 0)
+                AudioManager.Instance.PlayOneShot(GameManager.Instance?.AudioSourceObj?.Get<AudioSource>(), CoinSound);
             EventManager.Instance?.Dispatch(new PlayerHudEvent(Player));
         }
     }

@@ -1,0 +1,37 @@
+using NuvisCharm.Shell;
+using NuvisCharm.Tools.Headless;
+
+namespace NuvisCharm.Tools.Shots;
+
+/// <summary>The battle's interface at its fullest: three aims, every dialog and the longest loot list.</summary>
+sealed class HudShots : IShotSeries
+{
+    const string EveryLoot = """
+        aimScore: 5
+        passLoots:
+          - { getItemData: purple-coin, count: 3, chance: 100 }
+          - { getItemData: loot-heal, chance: 100 }
+          - { getItemData: loot-shield, chance: 100 }
+          - { getItemData: loot-lollipop, chance: 100 }
+          - { getItemData: loot-hammer, chance: 100 }
+        """;
+
+    public void Take(Album album)
+    {
+        using (var game = Play.Level(50, new Machine().With("SkillEliminate", 2)))
+        {
+            album.Add(game.Click("eliminate"), "hud-aiming");
+            album.Add(game.Click("eliminate").Click("heal"), "hud-no-booster");
+            album.Add(game.Click("取消").Click("settings"), "hud-settings");
+            game.Click("close");
+            UIManager.Instance.ShowFail();
+            album.Add(game, "hud-lost-empty-handed");
+        }
+
+        using (var game = Play.Battle("A11111", rules: EveryLoot))
+        {
+            album.Add(game.Drag((0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (0, 5)).Confirm(), "hud-loot");
+            album.Add(game.Click("Double"), "hud-loot-doubled");
+        }
+    }
+}
