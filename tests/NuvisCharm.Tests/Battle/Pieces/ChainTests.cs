@@ -31,19 +31,20 @@ public class ChainTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(20)]
-    public void Bombs_that_set_each_other_off_go_off_once_each(int hp)
+    [InlineData(".a AOW", 1)]
+    [InlineData(".a AOOW", 2)]
+    [InlineData("OaO OOO AOO", 7)]
+    public void Bombs_that_set_each_other_off_explode_and_score_once_each(string board, int bombs)
     {
-        // Pushed along the edge, the second bomb bounces back into the first.
-        using var game = SmallBoard.Of(".OOO.. .OOO.. .OOO.. OOO A", $$"""
-            overrideItems: [{ itemData: push-bomb, overrideHp: {{hp}} }]
+        using var game = SmallBoard.Of(board, """
+            overrideItems: [{ itemData: dozer, overrideHp: 20 }]
             levelAims: [{ aimItem: push-bomb, value: 99 }]
             """);
-        var bombs = game.All("push-bomb").Count;
+        var dozer = game.The("dozer");
+        var inReach = game.All("push-bomb").Count(bomb => Cell.Distance(bomb.GridPos, dozer.GridPos) < 2);
 
-        game.Walk(hp == 0 ? "U" : "R");
-        Assert.Equal(bombs - game.All("push-bomb").Count, game.Battle.Aims[0].Score);
+        game.Walk("R");
+        Assert.Equal((bombs, 20 - inReach), (game.Battle.Aims[0].Score, dozer.Data.HP));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using NuvisCharm.Battle;
 using NuvisCharm.Shell;
+using NuvisCharm.Tools.Bots;
 
 namespace NuvisCharm.Tests.Battle.Pieces;
 
@@ -41,15 +42,10 @@ static class SmallBoard
             return game;
         }
 
-        /// <summary>Every cell holds one thing, in its middle and knowing it, and every alarm has its owner.</summary>
+        /// <summary>The board is in order, and every threatened cell is lit.</summary>
         public void AssertAtRest()
         {
-            Assert.All(game.Battle.AllSlots(), slot =>
-            {
-                var piece = Assert.Single(slot.Node.GetAllInChildren<SlotsBase>());
-                Assert.Equal(slot.GridPos, piece.GridPos);
-                Assert.True(piece.Node.LocalPosition.Length() < 0.001f);
-            });
+            Assert.Empty(BoardCheck.FindFaults(game.Battle));
             Assert.Equal(game.Battle.AllItems().SelectMany(item => item.NextSlotPosList).ToHashSet(), game.Alarms.ToHashSet());
         }
     }
