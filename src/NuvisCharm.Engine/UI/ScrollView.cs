@@ -12,7 +12,7 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayo
     const float RestingSpeed = 5;
 
     /// <summary>The lines of text that a notch of the wheel stands for.</summary>
-    const float LinesPerNotch = 3;
+    public const float LinesPerNotch = 3;
 
     /// <summary>Pixels left free above a child that is scrolled to.</summary>
     const float ChildLead = 16;

@@ -3,9 +3,9 @@ namespace NuvisCharm.Scenes;
 /// <summary>The cards on which the furniture shop shows a piece: its name, its picture, and below them its price or state.</summary>
 static class FurnitureCards
 {
-    const float TriedOutPictureScale = 0.66f;
+    const float TriedOutPictureScale = 0.62f;
 
-    public static Vector2 Size => new(238, 292);
+    public static Vector2 Size => new(238, 272);
 
     public static Template Shop { get; } = Template.Of("Shop Card", BuildShopCard);
     public static Template Summary { get; } = Template.Of("Summary Card", BuildSummaryCard);
@@ -48,7 +48,7 @@ static class FurnitureCards
 
     static ImageAspectScaler Picture(out Image icon)
     {
-        var frame = Ui.Group("Picture", 190, 152, Ui.Icon(null, 152).Hidden().As(out icon)).At(Anchor.Top, 0, -60);
+        var frame = Ui.Group("Picture", 190, 134, Ui.Icon(null, 134).Hidden().As(out icon)).At(Anchor.Top, 0, -60);
         frame.Pivot = Anchor.Top;
         return frame.Add(new ImageAspectScaler(frame, icon));
     }

@@ -7,7 +7,7 @@ static class FurnitureShopScene
     const float CameraHeight = -3.6f;
 
     /// <summary>Two rows and a glimpse of the third, which shows that the list scrolls.</summary>
-    const float TallestSummaryList = 780;
+    const float TallestSummaryList = 740;
 
     static readonly Insets SummaryMargins = new(65, 65, 112, 202);
     static readonly string[] TabCaptions = ["全部", "家具", "门窗", "摆件", "装扮"];
@@ -34,7 +34,7 @@ static class FurnitureShopScene
             summary,
             Ui.PopUp());
 
-        var shop = screen.Add(new FurnitureShopPanel { Cards = cards, Toggles = tabs, ShopItemPrefab = FurnitureCards.Shop, BuyFurniturePopupPanel = summary });
+        var shop = screen.Add(new FurnitureShopPanel { Svs = [cards], Toggles = tabs, ShopItemPrefab = FurnitureCards.Shop, BuyFurniturePopupPanel = summary });
         cancel.Clicked += shop.Cancel;
         save.Clicked += shop.Save;
     }

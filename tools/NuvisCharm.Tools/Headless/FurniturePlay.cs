@@ -31,12 +31,12 @@ public static class FurniturePlay
     /// <summary>Turns the wheel until each card is in reach, and clicks it.</summary>
     public static HeadlessGame ClickCards(this HeadlessGame game, params string[] ids)
     {
-        var list = Stage.Find<FurnitureShopPanel>()!.Cards;
+        var list = Stage.Find<FurnitureShopPanel>()!.Svs[0];
         var middle = HeadlessGame.PointOf(list.Node);
         foreach (var card in ids.Select(Card))
         {
             var below = middle.Y - HeadlessGame.PointOf(card.Node).Y;
-            game.MoveTo(middle).Wheel(-below / (3 * list.ScrollSensitivity)).Click(card.Node);
+            game.MoveTo(middle).Wheel(-below / (ScrollView.LinesPerNotch * list.ScrollSensitivity)).Click(card.Node);
         }
         return game;
     }

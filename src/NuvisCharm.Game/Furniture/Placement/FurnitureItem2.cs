@@ -3,7 +3,7 @@ namespace NuvisCharm.Furniture;
 /// <summary>A piece of furniture that stands in the room.</summary>
 public sealed class FurnitureItem2 : Component
 {
-    public const SortingLayer FurnitureSortingLayer = SortingLayer.ForeBg;
+    public const SortingLayer FurnitureSortingLayerName = SortingLayer.ForeBg;
 
     SpriteRenderer spriteRenderer = null!;
     BoxCollider itemCollider = null!;
@@ -62,7 +62,7 @@ public sealed class FurnitureItem2 : Component
     void ApplyFurnitureSortingLayer()
     {
         foreach (var renderer in Node.GetAllInChildren<Renderer>(includeInactive: true))
-            renderer.SortingLayer = FurnitureSortingLayer;
+            renderer.SortingLayer = FurnitureSortingLayerName;
     }
 
     void EnsureCollider()

@@ -58,12 +58,14 @@ public sealed partial class FurniturePlacer
             if (FindFurnitureData(record.Id) is not { IsFreePlacement: true } data)
                 continue;
             if (!editable)
-                CreateFurnitureInstance(data, record, interactive: false);
+                CreateFurnitureInstance(data, CopyRecord(record), interactive: false);
             else if (FindNearestValidAnchor(data, record.AnchorCell, null, out var anchor))
                 CreateFurnitureInstance(data, CreateRecord(data, anchor, record.SortOrder), interactive: true);
         }
         RefreshAttachmentLinks();
     }
+
+    static FurnitureSaveData CopyRecord(FurnitureSaveData? source) => source is null ? new() : source with { };
 
     FurnitureSaveData CreateRecord(FurnitureData data, Cell anchor, int sortOrder) => new()
     {

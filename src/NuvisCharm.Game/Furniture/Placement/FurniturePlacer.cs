@@ -46,9 +46,13 @@ public sealed partial class FurniturePlacer : Component
     {
         if (GameData.Instance is not { } player)
             return [];
-        var placed = placedFurniture.Select(item => item.Data).Where(data => !player.HasFurniture(data.ID));
-        var switchedIn = player.PlayerActiveFurnitureData.GetNeedBuyFurniture().Select(FindFurnitureData).OfType<FurnitureData>();
-        return [.. placed.Concat(switchedIn).DistinctBy(data => data.ID)];
+
+        List<FurnitureData> need = [];
+        foreach (var item in placedFurniture.Where(item => !player.HasFurniture(item.Data.ID)))
+            AddUniqueFurniture(need, item.Data);
+        foreach (var id in player.PlayerActiveFurnitureData.GetNeedBuyFurniture())
+            AddUniqueFurniture(need, FindFurnitureData(id));
+        return need;
     }
 
     public void PlaceFurniture(string id)
@@ -113,6 +117,12 @@ public sealed partial class FurniturePlacer : Component
     }
 
     protected override void OnFirstFrame() => StartRoutine(LoadOnceCatalogueIsThere());
+
+    static void AddUniqueFurniture(List<FurnitureData> list, FurnitureData? data)
+    {
+        if (data is not null && !list.Exists(listed => listed.ID == data.ID))
+            list.Add(data);
+    }
 
     static void DispatchRefresh(List<string> ids) => EventManager.Instance?.Dispatch(new RefreshFurnitureEvent(ids));
 

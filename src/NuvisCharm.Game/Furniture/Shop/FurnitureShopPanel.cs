@@ -11,8 +11,8 @@ public sealed class FurnitureShopPanel : Component
     PlayerActiveFurnitureData? playerActiveFurnitureDataCopy;
     FurnitureLayoutData? furnitureLayoutDataCopy;
 
-    /// <summary>The list of cards.</summary>
-    public required ScrollView Cards { get; init; }
+    /// <summary>The screen's scroll views, of which the first lists the cards.</summary>
+    public required IReadOnlyList<ScrollView> Svs { get; init; }
 
     /// <summary>The tabs, in the order of <see cref="FurnitureShopType"/>.</summary>
     public required IReadOnlyList<Toggle> Toggles { get; init; }
@@ -95,7 +95,7 @@ public sealed class FurnitureShopPanel : Component
         curSelectedType = tab;
         PlayClick();
         RefreshShopItemVisibility();
-        Cards.NormalizedPosition = 1;
+        Svs[0].NormalizedPosition = 1;
     }
 
     void InitContents()
@@ -103,7 +103,7 @@ public sealed class FurnitureShopPanel : Component
         oneShopItems.Clear();
         foreach (var data in GameData.Instance?.FurnitureDatas ?? [])
         {
-            if (ShopItemPrefab.Instantiate(Cards.Content).Get<OneShopItem2>() is not { } row)
+            if (ShopItemPrefab.Instantiate(Svs[0].Content).Get<OneShopItem2>() is not { } row)
                 continue;
             oneShopItems.Add(row);
             row.SetData(data);
