@@ -5,7 +5,7 @@ static class FurnitureCards
 {
     const float TriedOutPictureScale = 0.62f;
 
-    public static Vector2 Size => new(238, 272);
+    public static Vector2 Size => new(234, 272);
 
     public static Template Shop { get; } = Template.Of("Shop Card", BuildShopCard);
     public static Template Summary { get; } = Template.Of("Summary Card", BuildSummaryCard);

@@ -27,7 +27,7 @@ static class FurnitureShopScene
             Ui.Row(6, [.. tabs]).At(Anchor.Bottom, 0, 796).With(new ToggleGroup()),
             Ui.Panel(1120, 810,
                 Ui.Well(1020, 566).At(Anchor.Top, 0, -324),
-                Ui.ScrollGrid(1020, 556, out _, columns: 4, FurnitureCards.Size, spacing: 12).At(Anchor.Top, 0, -324).As(out var cards),
+                Ui.ScrollGrid(1020, 556, out _, columns: 4, FurnitureCards.Size, spacing: 10).WithScrollbar().At(Anchor.Top, 0, -324).As(out var cards),
                 Ui.Button("取消", ButtonStyle.Back, 270, 112).At(Anchor.Bottom, -366, 132).As(out var cancel),
                 Ui.Text("点选试摆，拖动调整\n右键收起家具", Theme.SmallSize, 420, 100).Tinted(Theme.SoftText).At(Anchor.Bottom, 0, 136),
                 Ui.Button("保存", ButtonStyle.Go, 270, 112).At(Anchor.Bottom, 366, 132).As(out var save)).At(Anchor.Bottom, 0, 355),
