@@ -1,3 +1,4 @@
+using NuvisCharm.Battle;
 using NuvisCharm.Data;
 using NuvisCharm.Shell;
 using NuvisCharm.Tools.Headless;
@@ -43,7 +44,7 @@ public class BoosterTests
         using var game = Start("A4 441");
         game.Aim("change-color", (1, 2)).Fire().RunUntilBoosterEnds();
 
-        var piece = Assert.Single(game.Battle.GetSlot((1, 2))!.Node.GetAllInChildren<NuvisCharm.Battle.OneItem>());
+        var piece = Assert.Single(game.Battle.GetSlot((1, 2))!.Node.GetAllInChildren<OneItem>());
         Assert.Equal("rainbow", piece.ItemData.Name);
         Assert.Equal(1, Owned(SkillType.ChangeColor));
     }
