@@ -1,4 +1,5 @@
 using System.Reflection;
+using NuvisCharm.Ads;
 using NuvisCharm.Desktop.Audio;
 using NuvisCharm.Scenes;
 using NuvisCharm.Tools.Headless;
@@ -78,6 +79,13 @@ public sealed class ContentCheck(ContentLibrary content)
                 game.Run(SecondsInEachScene).Draw().Dispose();
             });
         }
+
+        // No scene reads these until an ad is asked for.
+        Try(() =>
+        {
+            using var game = HeadlessGame.Bare();
+            AdSettings.Find();
+        });
     }
 
     /// <summary>Comes last. A file that nothing has loaded by now is misnamed or forgotten.</summary>
