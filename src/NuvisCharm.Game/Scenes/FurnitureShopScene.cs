@@ -4,7 +4,7 @@ namespace NuvisCharm.Scenes;
 static class FurnitureShopScene
 {
     /// <summary>The camera looks lower than the menu's, which lifts the whole room clear of the panel.</summary>
-    const float CameraHeight = -3.6f;
+    const float CameraHeight = -3.625f;
 
     /// <summary>Two rows and a glimpse of the third, which shows that the list scrolls.</summary>
     const float TallestSummaryList = 740;
