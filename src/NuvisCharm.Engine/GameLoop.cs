@@ -31,6 +31,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>Where the host puts the pointer and the keys.</summary>
     public InputQueue Input { get; } = new();
 
+    /// <summary>How many pictures the last drawing held.</summary>
+    public int SpritesDrawn => renderer.SpritesDrawn;
+
     public void Step(float realSeconds)
     {
         Time.Advance(realSeconds);

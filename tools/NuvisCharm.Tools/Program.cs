@@ -1,4 +1,5 @@
 using System.CommandLine;
+using NuvisCharm.Tools.Bench;
 using NuvisCharm.Tools.Check;
 using NuvisCharm.Tools.Monkeying;
 using NuvisCharm.Tools.Playtest;
@@ -11,4 +12,5 @@ return new RootCommand("Tools for the developers of Nuvi's Charm.")
     MonkeyCommand.Create(),
     PlaytestCommand.Create(),
     Worker.CreateCommand(),
+    BenchCommand.Create(),
 }.Parse(args).Invoke();

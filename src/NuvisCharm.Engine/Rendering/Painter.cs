@@ -31,6 +31,8 @@ public sealed class Painter : IDisposable
     /// <summary>Multiplies the alpha of all that is drawn.</summary>
     public float Alpha { get; internal set; } = 1;
 
+    internal int SpritesDrawn { get; private set; }
+
     /// <summary>Stretches a picture over an area.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Look look = Look.Plain)
     {
@@ -80,7 +82,7 @@ public sealed class Painter : IDisposable
 
     internal static SKColor ToSkia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
-    internal void Begin(SKCanvas surface, float scale) => (canvas, surfaceScale) = (surface, scale);
+    internal void Begin(SKCanvas surface, float scale) => (canvas, surfaceScale, SpritesDrawn) = (surface, scale, 0);
 
     internal void DrawImage(SKImage image, Rect area, Color tint)
     {
@@ -140,6 +142,7 @@ public sealed class Painter : IDisposable
             return false;
         imagePaint.Color = Faded(Color.White with { A = tint.A });
         imagePaint.ColorFilter = TintFilters.For(tint, look);
+        SpritesDrawn++;
         return true;
     }
 

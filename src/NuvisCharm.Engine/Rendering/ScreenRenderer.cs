@@ -10,6 +10,8 @@ sealed class ScreenRenderer : IDisposable
 
     public ScreenRenderer() => world = new WorldRenderer(painter);
 
+    public int SpritesDrawn => painter.SpritesDrawn;
+
     public void Draw(SKCanvas surface, Viewport viewport, Color marginColor)
     {
         surface.Clear(Painter.ToSkia(marginColor));

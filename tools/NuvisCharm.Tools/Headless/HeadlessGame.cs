@@ -42,6 +42,9 @@ public sealed partial class HeadlessGame : IDisposable
     public GameLoop Loop { get; }
     public RecordedLog Log { get; } = new();
 
+    /// <summary>How a frame of so many seconds is run. A tool may draw or measure it as well.</summary>
+    public Action<GameLoop, float> RunFrame { get; set; } = static (loop, seconds) => loop.Step(seconds);
+
     /// <summary>What has been committed.</summary>
     public MemoryPreferenceBackend Store => Machine.Store;
 
@@ -62,7 +65,7 @@ public sealed partial class HeadlessGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Machine.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Loop.Step(FrameSeconds);
+            RunFrame(Loop, FrameSeconds);
             Log.ThrowOnErrors();
         }
         return this;
