@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using NuvisCharm.Desktop.Audio;
 using NuvisCharm.Desktop.Windowing;
 using NuvisCharm.Scenes;
@@ -24,6 +25,7 @@ static class Program
     {
         using var signals = new QuitSignals();
         var content = ContentLibrary.Locate();
+        var icon = Task.Run(() => WindowIcon.Draw(content));
         var dataFolder = Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "NuvisCharm");
@@ -31,7 +33,7 @@ static class Program
         using var folderLock = FolderLock.Take(dataFolder);
         using var log = new FileLog(dataFolder);
         using var store = new SqlitePreferenceBackend(dataFolder, log);
-        using var window = GameWindow.Open(content, log);
+        using var display = new Display();
         using var speakers = SdlAudioOutput.TryOpen(log);
         var host = new Host
         {
@@ -42,9 +44,46 @@ static class Program
             Audio = speakers ?? (IAudioOutput)new SilentAudioOutput(),
         };
 
-        // Not disposed on a failure: a game that is only half loaded must not save.
-        var game = new GameLoop(host, NuvisCharmGame.Definition);
+        // Opening OpenGL and loading the menu take about as long as each other, so they go side by side.
+        var booting = Task.Run(() => Boot(host));
+        using var window = OpenWindowDuring(booting, display, log);
+        using (var pixels = icon.GetAwaiter().GetResult())
+            window.SetIcon(pixels);
+
+        // The game is not disposed on a failure: one that is only half loaded must not save.
+        var game = booting.GetAwaiter().GetResult();
+        window.Draw(game);
+        window.Show();
+        Log.Info($"Started in {SinceLaunch().TotalMilliseconds:F0} ms, drawing {window.DrawingMethod}.");
+
+        using var preloader = new Preloader(content, clip => speakers?.Decode(clip));
         new WindowLoop(window, game, speakers, signals).Run();
         game.Dispose();
+    }
+
+    static GameLoop Boot(Host host)
+    {
+        var game = new GameLoop(host, NuvisCharmGame.Definition);
+        game.Step(1f / GameLoop.FramesPerSecond);
+        return game;
+    }
+
+    /// <summary>Leaves only when the boot is over, even on a failure: the boot uses what a failure would close.</summary>
+    static GameWindow OpenWindowDuring(Task booting, Display display, ILogSink log)
+    {
+        try
+        {
+            return GameWindow.Open(display.WindowHeightThatFits, log);
+        }
+        finally
+        {
+            Task.WaitAny(booting);
+        }
+    }
+
+    static TimeSpan SinceLaunch()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
     }
 }

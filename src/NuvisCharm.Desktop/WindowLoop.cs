@@ -16,10 +16,6 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
 
     public void Run()
     {
-        Frame(1f / GameLoop.FramesPerSecond);
-        window.Show();
-        Log.Info($"Started in {SinceLaunch().TotalMilliseconds:F0} ms, drawing {window.DrawingMethod}.");
-
         while (!IsOver)
         {
             var seconds = pacer.WaitForNextFrame();
@@ -27,12 +23,6 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
             if (!IsOver)
                 Frame(seconds);
         }
-    }
-
-    static TimeSpan SinceLaunch()
-    {
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        return DateTime.Now - process.StartTime;
     }
 
     void Frame(float seconds)

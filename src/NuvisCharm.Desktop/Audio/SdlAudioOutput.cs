@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,7 +9,7 @@ sealed class SdlAudioOutput(SDL_AudioDeviceID device) : IAudioOutput, IDisposabl
 {
     static readonly SilentAudioOutput Silence = new();
 
-    readonly Dictionary<AudioClip, DecodedClip> decoded = [];
+    readonly ConcurrentDictionary<AudioClip, DecodedClip> decoded = [];
     readonly HashSet<AudioClip> startedThisFrame = [];
     readonly List<StreamVoice> voices = [];
 
@@ -34,6 +35,9 @@ sealed class SdlAudioOutput(SDL_AudioDeviceID device) : IAudioOutput, IDisposabl
         return voice;
     }
 
+    /// <summary>Any thread may do this ahead of the clip's first use.</summary>
+    public DecodedClip Decode(AudioClip clip) => decoded.GetOrAdd(clip, DecodedClip.Of);
+
     /// <summary>Call it once a frame.</summary>
     public void ReleaseFinishedVoices()
     {
@@ -54,6 +58,4 @@ sealed class SdlAudioOutput(SDL_AudioDeviceID device) : IAudioOutput, IDisposabl
         voices.ForEach(voice => voice.Stop());
         SDL_CloseAudioDevice(device);
     }
-
-    DecodedClip Decode(AudioClip clip) => decoded.TryGetValue(clip, out var known) ? known : decoded[clip] = DecodedClip.Of(clip);
 }

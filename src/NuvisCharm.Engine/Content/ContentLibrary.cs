@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace NuvisCharm.Engine.Content;
 
-/// <summary>A content folder. Each file is read once, on first use, and what it holds is shared from then on.</summary>
+/// <summary>
+/// A content folder. Each file is read once, on first use, and what it holds is shared from then on.
+/// Pictures and sounds may be asked for on any thread.
+/// </summary>
 public sealed class ContentLibrary(string root)
 {
-    readonly Dictionary<string, Sprite> sprites = [];
-    readonly Dictionary<string, AudioClip> sounds = [];
+    readonly ConcurrentDictionary<string, Sprite> sprites = [];
+    readonly ConcurrentDictionary<string, AudioClip> sounds = [];
     readonly Dictionary<string, object> records = [];
     readonly List<(ICheckedContent Record, string File, long Line)> toCheck = [];
     readonly List<string> loading = [];
@@ -15,7 +19,8 @@ public sealed class ContentLibrary(string root)
 
     public string Root { get; } = root;
 
-    public IEnumerable<Sprite> LoadedSprites => sprites.Values;
+    public IEnumerable<string> SpriteNames => Files("art", "*.svg").Select(file => Path.ChangeExtension(file, null));
+    public IEnumerable<string> SoundNames => Files("audio", "*.ogg").Select(file => Path.ChangeExtension(file, null));
 
     /// <summary>The paths below the root of the YAML files read so far.</summary>
     public IEnumerable<string> LoadedFiles => records.Keys;
@@ -33,10 +38,19 @@ public sealed class ContentLibrary(string root)
     }
 
     public Sprite Sprite(string name) =>
-        sprites.TryGetValue(name, out var sprite) ? sprite : sprites[name] = new Sprite(name, Existing($"art/{name}.svg"));
+        sprites.GetOrAdd(name, static (name, library) => new Sprite(name, library.Existing($"art/{name}.svg")), this);
 
     public AudioClip Sound(string name) =>
-        sounds.TryGetValue(name, out var sound) ? sound : sounds[name] = new AudioClip(name, Existing($"audio/{name}.ogg"));
+        sounds.GetOrAdd(name, static (name, library) => new AudioClip(name, library.Existing($"audio/{name}.ogg")), this);
+
+    /// <summary>The matching files anywhere below a folder of the content, as paths from that folder.</summary>
+    public IEnumerable<string> Files(string folder, params string[] patterns)
+    {
+        var top = Path.Combine(Root, folder);
+        return patterns
+            .SelectMany(pattern => Directory.EnumerateFiles(top, pattern, SearchOption.AllDirectories))
+            .Select(file => Path.GetRelativePath(top, file).Replace(Path.DirectorySeparatorChar, '/'));
+    }
 
     public FontSet Fonts(IReadOnlyList<string> names) => fonts ??= new FontSet(names.Select(name => Existing($"fonts/{name}")));
 

@@ -7,8 +7,12 @@ public sealed class Painter : IDisposable
 {
     const float Invisible = 1 / 512f;
 
+    /// <summary>In pixels. Any more would open seams between backdrops that meet.</summary>
+    const float SizeTolerance = 0.05f;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    readonly List<Task> unfinished = [];
     readonly SKPaint imagePaint = new();
     readonly SKPaint fillPaint = new() { IsAntialias = true };
     readonly SKPaint strokePaint = new()
@@ -38,8 +42,10 @@ public sealed class Painter : IDisposable
     {
         var stretch = area.Size / sprite.Size;
         var zoom = MathF.Max(Zoom.X * stretch.X, Zoom.Y * stretch.Y);
-        if (zoom > 0 && Prepare(tint, look))
-            DrawPrepared(sprite.ImageFor(surfaceScale, zoom), area);
+        if (zoom <= 0 || !Prepare(tint, look) || RasterOf(sprite, zoom) is not { } image)
+            return;
+        if (!sprite.IsBackdrop || !TryCopyPixels(image, area))
+            DrawPrepared(image, area);
     }
 
     /// <summary>Stretches the middle of a nine-sliced picture, and keeps its borders as they are.</summary>
@@ -49,10 +55,9 @@ public sealed class Painter : IDisposable
         var room = area.Size / Vector2.Max(slice.Total, Vector2.One);
         var shrink = MathF.Min(1, MathF.Min(room.X, room.Y));
         var zoom = MathF.Max(Zoom.X, Zoom.Y) * shrink;
-        if (zoom <= 0 || !Prepare(tint, Look.Plain))
+        if (zoom <= 0 || !Prepare(tint, Look.Plain) || RasterOf(sprite, zoom) is not { } image)
             return;
 
-        var image = sprite.ImageFor(surfaceScale, zoom);
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var left = Math.Min((int)(slice.Left * density.X), image.Width - 1);
         var top = Math.Min((int)(slice.Top * density.Y), image.Height - 1);
@@ -83,6 +88,16 @@ public sealed class Painter : IDisposable
     internal static SKColor ToSkia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
     internal void Begin(SKCanvas surface, float scale) => (canvas, surfaceScale, SpritesDrawn) = (surface, scale, 0);
+
+    /// <summary>Waits for the rasters of the pictures that had to be left out. False if there were none.</summary>
+    internal bool WaitForRasters()
+    {
+        if (unfinished.Count == 0)
+            return false;
+        Task.WhenAll(unfinished).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        unfinished.Clear();
+        return true;
+    }
 
     internal void DrawImage(SKImage image, Rect area, Color tint)
     {
@@ -143,6 +158,27 @@ public sealed class Painter : IDisposable
         imagePaint.Color = Faded(Color.White with { A = tint.A });
         imagePaint.ColorFilter = TintFilters.For(tint, look);
         SpritesDrawn++;
+        return true;
+    }
+
+    SKImage? RasterOf(Sprite sprite, float zoom)
+    {
+        var raster = sprite.Rasters.For(surfaceScale, zoom);
+        if (raster.IsCompleted)
+            return raster.GetAwaiter().GetResult();
+        unfinished.Add(raster);
+        return null;
+    }
+
+    /// <summary>Lays an upright raster of the right size on whole pixels, which is sharper, and far quicker without a graphics card.</summary>
+    bool TryCopyPixels(SKImage image, Rect area)
+    {
+        var corner = Vector2.Transform(new Vector2(area.X, area.Top), Transform);
+        var size = new Vector2(area.Width * Transform.M11, area.Height * -Transform.M22);
+        if (Transform.M12 != 0 || Transform.M21 != 0 || Vector2.Distance(size, new Vector2(image.Width, image.Height)) > SizeTolerance)
+            return false;
+        Use(Matrix3x2.CreateTranslation(Vector2.Round(corner, MidpointRounding.AwayFromZero)));
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, imagePaint);
         return true;
     }
 

@@ -14,6 +14,18 @@ sealed class ScreenRenderer : IDisposable
 
     public void Draw(SKCanvas surface, Viewport viewport, Color marginColor)
     {
+        // Pictures that are new to the screen are left out and rasterised side by side, and the frame is painted again.
+        do
+        {
+            Paint(surface, viewport, marginColor);
+        }
+        while (painter.WaitForRasters());
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void Paint(SKCanvas surface, Viewport viewport, Color marginColor)
+    {
         surface.Clear(Painter.ToSkia(marginColor));
         painter.Begin(surface, viewport.Scale);
         painter.Transform = viewport.ScreenToSurface;
@@ -32,8 +44,6 @@ sealed class ScreenRenderer : IDisposable
             DrawInOrder(canvas.Node, painter.View, 1);
         painter.PopClip();
     }
-
-    public void Dispose() => painter.Dispose();
 
     void DrawInOrder(Node node, Matrix3x2 parentToSurface, float alpha)
     {

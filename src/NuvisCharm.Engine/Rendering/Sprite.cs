@@ -13,23 +13,16 @@ public sealed class Sprite
 {
     public const float PixelsPerUnit = 96;
 
-    // Rasters come in levels, each √2 times the one before; level 0 is the picture's own size on the display.
-    const int LowestLevel = -7;
-    const int HighestLevel = 4;
-    const float LevelSlack = 0.3f;
-
-    /// <summary>Larger pictures are backdrops, not worth a new raster when the camera comes close.</summary>
+    /// <summary>Larger pictures are backdrops.</summary>
     const float BackdropArea = 600_000;
 
-    readonly string filePath;
-    readonly SKImage?[] levels = new SKImage?[HighestLevel - LowestLevel + 1];
-    SKSvg? drawing;
-    float displayScale;
+    readonly Lazy<SKPicture> drawing;
 
     internal Sprite(string name, string filePath)
     {
         Name = name;
-        this.filePath = filePath;
+        Rasters = new SpriteRasters(this);
+        drawing = new Lazy<SKPicture>(() => ReadDrawing(filePath));
         try
         {
             using var svg = XmlReader.Create(filePath);
@@ -57,6 +50,12 @@ public sealed class Sprite
     /// <summary>In world units, around the pivot.</summary>
     public Rect Bounds => new(-Pivot / PixelsPerUnit, Size / PixelsPerUnit);
 
+    internal bool IsBackdrop => Size.X * Size.Y > BackdropArea;
+    internal SpriteRasters Rasters { get; }
+
+    /// <summary>Reads the drawing ahead of its first use, which is the slow part of showing it. Any thread may.</summary>
+    public void Parse() => _ = drawing.Value;
+
     /// <summary>The alpha of each logical pixel, in rows from the bottom. It does not depend on the window.</summary>
     public byte[] ReadAlpha()
     {
@@ -80,32 +79,11 @@ public sealed class Sprite
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(size.X / Size.X, size.Y / Size.Y);
-        canvas.DrawPicture(Drawing());
+        canvas.DrawPicture(drawing.Value);
         return bitmap;
     }
 
     public override string ToString() => Name;
-
-    /// <summary>A raster that is sharp at <paramref name="zoom"/> times the picture's own size.</summary>
-    internal SKImage ImageFor(float surfaceScale, float zoom)
-    {
-        if (surfaceScale != displayScale)
-            ReleaseRasters();
-        displayScale = surfaceScale;
-
-        var highest = Size.X * Size.Y > BackdropArea ? 0 : HighestLevel;
-        var level = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(zoom) - LevelSlack), LowestLevel, highest);
-        // Up to twice the size still shrinks cleanly, and spares a raster for every step of a pop or a zoom.
-        for (var usable = level; usable <= Math.Min(level + 2, HighestLevel); usable++)
-        {
-            if (levels[usable - LowestLevel] is { } image)
-                return image;
-        }
-
-        using var bitmap = Rasterise(surfaceScale * MathF.Pow(2, level / 2f));
-        bitmap.SetImmutable();
-        return levels[level - LowestLevel] = SKImage.FromBitmap(bitmap);
-    }
 
     static float[]? Numbers(XmlReader svg, string attribute, int count)
     {
@@ -114,18 +92,15 @@ public sealed class Sprite
         return numbers is null || numbers.Length == count ? numbers : throw new FormatException();
     }
 
-    void ReleaseRasters()
-    {
-        foreach (var image in levels)
-            image?.Dispose();
-        Array.Clear(levels);
-    }
-
-    SKPicture Drawing()
+    SKPicture ReadDrawing(string filePath)
     {
         try
         {
-            return (drawing ??= SKSvg.CreateFromFile(filePath)).Picture ?? throw new XmlException("nothing is drawn");
+            // Recorded anew, so that the document, which is many times larger, can be let go.
+            using var svg = SKSvg.CreateFromFile(filePath);
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(svg.Picture ?? throw new XmlException("nothing is drawn"));
+            return recorder.EndRecording();
         }
         catch (XmlException exception)
         {

@@ -1,5 +1,8 @@
+using NuvisCharm.Battle;
+using NuvisCharm.Desktop;
 using NuvisCharm.Desktop.Windowing;
 using NuvisCharm.SceneLoading;
+using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tools.Bench;
@@ -14,7 +17,9 @@ sealed class Benchmark : IDisposable
     const int FloorFrames = 300;
     const int BattlesToAReading = 25;
 
-    readonly GameWindow window = GameWindow.Open(HeadlessGame.Content, new RecordedLog(), WindowHeight, waitsForRefresh: false);
+    readonly Display display = new();
+    readonly GameWindow window = GameWindow.Open(WindowHeight, new RecordedLog(), waitsForRefresh: false);
+    readonly AttentiveBot bot = new();
     readonly Floor floor;
     readonly FrameMeter meter;
     readonly HeadlessGame game;
@@ -30,6 +35,8 @@ sealed class Benchmark : IDisposable
 
         meter = new FrameMeter(window, floor);
         game = new HeadlessGame(new Machine().With("LevelIdx_0", LastLevel).With("Coin_0", 9999)) { RunFrame = meter.RunFrame };
+        using var preloader = new Preloader(HeadlessGame.Content);
+        game.RunUntil(() => preloader.IsFinished, withinSeconds: 3600);
     }
 
     public void Scenes(int frames)
@@ -39,6 +46,7 @@ sealed class Benchmark : IDisposable
         Measure("menu", frames, enter: () => GoTo(SceneNames.Start), play: () => game.Step());
         Measure("idle battle", frames, enter: () => game.EnterLevel(BusyLevel), play: () => game.Step());
         Measure("busy battle", frames, enter: () => game.EnterLevel(BusyLevel), play: () => PlayATurn(BusyLevel));
+        Measure("dessert shop", frames, enter: () => GoTo(SceneNames.DessertShop), play: () => game.Step());
         Measure("furniture shop", frames, enter: () => GoTo(SceneNames.FurnitureShop), play: () => game.Step());
     }
 
@@ -62,6 +70,7 @@ sealed class Benchmark : IDisposable
         game.Dispose();
         floor.Dispose();
         window.Dispose();
+        display.Dispose();
     }
 
     void Measure(string name, int frames, Action enter, Action play)
@@ -83,16 +92,7 @@ sealed class Benchmark : IDisposable
 
     void PlayATurn(int level)
     {
-        var path = new List<Cell> { game.HeroineCell };
-        string? kind = null;
-        while (path.Count < 8 && Enumerable.Range(0, 9).Select(i => path[^1] + (i / 3 - 1, i % 3 - 1)).Where(c => c is { X: >= 0 and < 7, Y: >= 0 and < 7 } && !path.Contains(c) && (kind is null ? game.PieceAt(c) is "strawberry" or "lemon" or "mint" or "blueberry" : game.PieceAt(c) == kind)).Cast<Cell?>().FirstOrDefault() is { } next)
-        {
-            path.Add(next);
-            kind = game.PieceAt(next);
-        }
-        if (path.Count > 1 && game.Battle.PlayerRound && game.Battle.BattleState != Battle.BattleState.End)
-            game.Drag(path).Confirm();
-        else
+        if (game.Battle.BattleState == BattleState.End || !game.PlayTurn(bot))
             game.EnterLevel(level);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ContentCheck(ContentLibrary content)
     static readonly Assembly Game = typeof(NuvisCharmGame).Assembly;
 
     public SortedSet<string> Mistakes { get; } = new(StringComparer.Ordinal);
-    public int FileCount => Files("", "*.yaml", "*.svg", "*.ogg", "*.txt", "*.json").Count();
+    public int FileCount => content.Files("", "*.yaml", "*.svg", "*.ogg", "*.txt", "*.json").Count();
 
     /// <summary>Every record of a type that has a folder.</summary>
     public void Records()
@@ -30,7 +30,7 @@ public sealed class ContentCheck(ContentLibrary content)
 
     public void Pictures()
     {
-        foreach (var name in Names("art", "*.svg"))
+        foreach (var name in content.SpriteNames)
         {
             Try(() =>
             {
@@ -43,7 +43,7 @@ public sealed class ContentCheck(ContentLibrary content)
 
     public void Sounds()
     {
-        foreach (var name in Names("audio", "*.ogg"))
+        foreach (var name in content.SoundNames)
         {
             Try(() =>
             {
@@ -58,7 +58,7 @@ public sealed class ContentCheck(ContentLibrary content)
     public void Characters() => Try(() =>
     {
         var fonts = content.Fonts(NuvisCharmGame.Definition.Fonts);
-        foreach (var file in Files("", "*.yaml", "*.txt").Where(file => !file.StartsWith("fonts/", StringComparison.Ordinal)))
+        foreach (var file in content.Files("", "*.yaml", "*.txt").Where(file => !file.StartsWith("fonts/", StringComparison.Ordinal)))
         {
             foreach (var (index, line) in File.ReadLines(Path.Combine(content.Root, file)).Index())
                 CheckCharacters(fonts, line.TrimStart().StartsWith('#') ? "" : line, $"{file}:{index + 1}");
@@ -91,7 +91,7 @@ public sealed class ContentCheck(ContentLibrary content)
     /// <summary>Comes last. A file that nothing has loaded by now is misnamed or forgotten.</summary>
     public void UnusedRecords()
     {
-        foreach (var file in Files("", "*.yaml").Except(content.LoadedFiles))
+        foreach (var file in content.Files("", "*.yaml").Except(content.LoadedFiles))
         {
             if (!Mistakes.Any(mistake => mistake.StartsWith(file, StringComparison.Ordinal)))
                 Mistakes.Add($"{file} is not loaded by anything, or refers to a file with a mistake");
@@ -102,17 +102,6 @@ public sealed class ContentCheck(ContentLibrary content)
     {
         foreach (var character in text.Where(character => !char.IsControl(character) && !fonts.CanShow(character)))
             Mistakes.Add($"{place}: no font has '{character}'");
-    }
-
-    IEnumerable<string> Names(string folder, string pattern) => Files(folder, pattern).Select(file => Path.ChangeExtension(file, null));
-
-    /// <summary>Paths from the folder.</summary>
-    IEnumerable<string> Files(string folder, params string[] patterns)
-    {
-        var root = Path.Combine(content.Root, folder);
-        return patterns
-            .SelectMany(pattern => Directory.EnumerateFiles(root, pattern, SearchOption.AllDirectories))
-            .Select(file => Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/'));
     }
 
     void Try(Action step)
