@@ -21,7 +21,7 @@ static class FurnitureCards
                 .As(out var footer))).Clicking();
         // A piece that is being tried out shows both its state and its price, and its picture makes room for them.
         footer.At(Anchor.Bottom, 0, 22).Pivot = Anchor.Bottom;
-        button.With(new LayoutRule(() => scaler.Scaled(tips.Node.Active && priceRow.Active ? TriedOutPictureScale : 1)));
+        button.With(new LayoutRule(() => scaler.Node.LocalScale = new Vector3(tips.Node.Active && priceRow.Active ? TriedOutPictureScale : 1)));
 
         var card = button.Node.Add(new OneShopItem2
         {
