@@ -7,7 +7,7 @@ namespace NuvisCharm.Tools.Headless;
 /// <summary>Keeping the dessert shop, as a player does.</summary>
 public static class DessertShopPlay
 {
-    /// <summary>A player who has just passed level 5, with what those five levels gave.</summary>
+    /// <summary>A player who has just passed level 5, with a few candies and one chance to open.</summary>
     public static Machine Newcomer() => new Machine()
         .With("LevelIdx_0", 6)
         .With("Coin_0", 200)
