@@ -18,7 +18,14 @@ static class DessertDialogs
         Filled("DessertShopRecipeDetailModal", RecipeDetail()),
         Filled("DessertShopCustomerDetailModal", CustomerDetail()));
 
-    static PopUpPanel Takings(string name) => Restyle(Worded(name, Ui.Picture("shop/takings")), "ui/button-go", "ui/button-reward");
+    static PopUpPanel Takings(string name)
+    {
+        var popUp = Worded(name, Ui.Picture("shop/takings"));
+
+        // Small enough for a long list of sales, and for its heading to stand out.
+        popUp.MessageText!.FontSize = 38;
+        return Restyle(popUp, "ui/button-go", "ui/button-reward");
+    }
 
     /// <summary>A dialog that shows its message, below a picture if it has one.</summary>
     static PopUpPanel Worded(string name, Image? picture = null)
