@@ -12,18 +12,16 @@ static class DessertDialogs
     public static RectNode Build() => Ui.Layer("DessertShopModalRoot",
         Restyle(Worded("DessertShopMessageModal"), "ui/button-go"),
         Worded("DessertShopConfirmModal"),
-        Takings("DessertShopBusinessSettlementModal"),
-        Takings("DessertShopOfflineIncomeModal"),
+        Takings("DessertShopBusinessSettlementModal", fontSize: 44),
+        Takings("DessertShopOfflineIncomeModal", fontSize: 34),
         Filled("DessertShopQuantityModal", Quantity()),
         Filled("DessertShopRecipeDetailModal", RecipeDetail()),
         Filled("DessertShopCustomerDetailModal", CustomerDetail()));
 
-    static PopUpPanel Takings(string name)
+    static PopUpPanel Takings(string name, float fontSize)
     {
         var popUp = Worded(name, Ui.Picture("shop/takings"));
-
-        // Small enough for a long list of sales, and for its heading to stand out.
-        popUp.MessageText!.FontSize = 38;
+        popUp.MessageText!.FontSize = fontSize;
         return Restyle(popUp, "ui/button-go", "ui/button-reward");
     }
 
