@@ -4,7 +4,7 @@ namespace NuvisCharm.Guide;
 static class GuideBoard
 {
     public static bool IsRunning => BattleRoot.Instance is not null;
-    public static bool IsMoving => BattleRoot.Instance is { PlayerRound: false };
+    public static bool IsOver => BattleRoot.Instance is { BattleState: BattleState.End };
 
     /// <summary>False if input is off already, as in the middle of a turn: then it is not the guide's to switch on again.</summary>
     public static bool TryLockInput()
@@ -15,7 +15,7 @@ static class GuideBoard
         return true;
     }
 
-    public static void UnlockInput() => BattleRoot.Instance?.CanMove = true;
+    public static void UnlockInput() => BattleRoot.Instance?.CanMove = !IsOver;
 
     public static Node? SlotAt(Cell cell) => BattleRoot.Instance?.GetSlot(cell)?.Node;
 

@@ -16,13 +16,21 @@ public sealed partial class GuideRuntime
 
     protected override void OnQuit() => CloseChain();
 
+    /// <summary>A piece may start its step while it is still falling, or in a turn that goes on to end the battle.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!IsGuiding)
+            return;
+        if (GuideBoard.IsOver)
+            LeaveBattle();
+        else if (TriggerPoint != shownTriggerPoint)
+            RefreshGuideView();
+    }
+
     void OnSceneLoaded(string sceneName)
     {
         if (levelInPlay is not null)
-        {
-            CloseChain();
-            Dismiss();
-        }
+            LeaveBattle();
         EnterScene(sceneName);
 
         if (CurrentGuide is { } guide
@@ -38,6 +46,12 @@ public sealed partial class GuideRuntime
         levelInPlay = sceneName == SceneNames.Battle ? GameManager.Instance?.CurLevel : null;
         // A chain that is open before it has begun was left by a run that was killed.
         CloseChain();
+    }
+
+    void LeaveBattle()
+    {
+        CloseChain();
+        Dismiss();
     }
 
     void CloseChain()

@@ -6,6 +6,10 @@ public sealed partial class GuideRuntime
     static readonly GuideHighlightTargetConfig PlainPathStyle = new() { Shape = GuideHighlightShape.Circle, Size = new Vector2(120) };
     static readonly GuideHighlightTargetConfig PlainTriggerStyle = new() { Size = new Vector2(180) };
 
+    Vector2? shownTriggerPoint;
+
+    Vector2? TriggerPoint => legacyTarget is { IsAlive: true } ? Camera.ScreenPointOf(legacyTarget) : null;
+
     public static bool HasBindingClickedCondition(GuideConfig guide) =>
         guide.CompletionConditions.Any(condition => condition.ConditionType == GuideConditionType.BindingClicked);
 
@@ -20,6 +24,7 @@ public sealed partial class GuideRuntime
 
     public void RefreshGuideView()
     {
+        shownTriggerPoint = TriggerPoint;
         if (CurrentGuide is { } guide)
             overlay.Show(guide.GuideTexts.ElementAtOrDefault(pageIndex), guide, BuildResolvedTargets(guide), BuildGuidePath());
     }
@@ -31,13 +36,6 @@ public sealed partial class GuideRuntime
     public GuideHighlightTargetConfig? ResolveHandPathStyle() =>
         CurrentGuide?.HighlightTargets.FirstOrDefault(entry => entry.UseLegacyTarget || entry.ReferenceMode == GuideTargetReferenceMode.LegacyTarget)
         ?? CurrentGuide?.HighlightTargets.FirstOrDefault();
-
-    /// <summary>A piece may start its step in the middle of a turn, and then fall on.</summary>
-    protected override void OnLateFrame()
-    {
-        if (IsGuiding && GuideBoard.IsMoving)
-            RefreshGuideView();
-    }
 
     static IEnumerable<Node> SlotsAt(IEnumerable<Cell> cells) => cells.Select(GuideBoard.SlotAt).OfType<Node>();
 

@@ -1,0 +1,169 @@
+using NuvisCharm.Data;
+using NuvisCharm.Guide;
+using NuvisCharm.Shell;
+using NuvisCharm.Tools.Bots;
+
+namespace NuvisCharm.Tests.Guide;
+
+/// <summary>The game's own tutorial, played through the pointer.</summary>
+public class TutorialTests
+{
+    const int LastMainLevel = 6;
+
+    public static TheoryData<string> Interruptions => ["skip", "minimise", "lose", "menu", "quit", "kill"];
+
+    static List<GuideConfig> Steps => [.. HeadlessGame.Content.RecordNames(typeof(GuideConfig)).Select(name => (GuideConfig)HeadlessGame.Content.Record(typeof(GuideConfig), name))];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_new_player_who_does_what_the_overlay_shows_sees_every_step_of_the_main_chain(int seed)
+    {
+        using var game = new HeadlessGame(new Machine { AsksForConsent = true }, seed);
+        List<int> seen = [];
+        game.Click("同意并继续").Click("开始闯关");
+
+        while (!GuideStateService.IsGuideCompleted(1))
+        {
+            game.RunUntilBattleStarts().Run(0.5f);
+            seen.AddRange(FollowToTheEnd(game));
+            if (GameManager.Required.CurLevel < LastMainLevel)
+                WinAndGoOn(game);
+        }
+
+        Assert.Equal(Enumerable.Range(-20, 22), seen.Distinct());
+        Assert.Equal(2, game.Run(1).Store["GuideStep_0"]);
+        Assert.DoesNotContain(game.Store.Values.Keys, key => key.StartsWith("GuideLevel"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Interruptions))]
+    public void An_interruption_at_any_step_leaves_a_battle_that_can_be_played(string interruption)
+    {
+        foreach (var step in Steps.Where(step => !GuideStateService.IsSideGuide(step.GuideID)))
+        {
+            var chain = Steps.Where(other => other.ActiveLevel == step.ActiveLevel).Select(other => other.GuideID).ToList();
+            var game = new HeadlessGame(new Machine().AtGuideStep(chain.Min())).EnterGuidedLevel(step.ActiveLevel);
+            while (game.GuideStep != step)
+                game.FollowGuide();
+
+            using var resumed = Interrupt(game.Run(0.6f), interruption, step.ActiveLevel);
+
+            Assert.Null(resumed.GuideStep);
+            Assert.Null(Stage.Find<GuideMaskView>());
+            Assert.True(GuideStateService.IsGuideCompleted(chain.Max()));
+            Assert.Equal(interruption != "skip", GuideStateService.GetCurrentGuideStep() == chain.Max() + 1 && GuideStateService.CanTrigger(chain.Max() + 1));
+            var stepsUsed = resumed.Battle.CurStep;
+            resumed.PlayTurn(new AttentiveBot());
+            Assert.Equal(stepsUsed + 1, resumed.Battle.CurStep);
+        }
+    }
+
+    [Fact]
+    public void Leaving_after_a_win_closes_the_chain_of_the_level_that_was_played()
+    {
+        using var game = new HeadlessGame().EnterGuidedLevel(1);
+
+        GameManager.Required.GoToNextLevel();
+        GameManager.Required.TryEnterBattleScene();
+        game.Step().RunUntilBattleStarts().Run(0.5f);
+
+        Assert.Equal((2, -16), (GameManager.Required.CurLevel, game.GuideStep?.GuideID));
+    }
+
+    [Fact]
+    public void A_step_takes_no_cell_off_its_path_and_a_click_beside_it_does_not_end_it()
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(-19)).EnterGuidedLevel(1);
+
+        game.Drag((6, 3), (6, 4), (5, 4)).Click(Screen.Center with { X = 40 });
+        Assert.Equal((-19, 0), (game.GuideStep?.GuideID, game.Battle.SelectedCount));
+
+        game.Drag((6, 3), (5, 3)).TapAction();
+        Assert.Equal((-19, false), (game.GuideStep?.GuideID, game.Battle.IsTurnRunning));
+    }
+
+    [Fact]
+    public void A_path_begun_before_the_step_appears_does_not_get_in_its_way()
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(-5));
+        GameManager.Required.CurLevel = 5;
+        GameManager.Required.TryEnterBattleScene();
+        game.RunUntilScene("BattleScene").RunUntil(() => game.Battle.CanMove).Drag((6, 3), (6, 2), (5, 1)).Run(0.6f);
+        Assert.NotEqual(0, game.Battle.SelectedCount);
+
+        Assert.Equal([-5, -4, -3, -2, -1], FollowToTheEnd(game));
+    }
+
+    [Fact]
+    public void Every_side_guide_appears_once_as_its_level_opens_and_only_after_the_main_chain()
+    {
+        var sideGuides = Steps.Where(step => GuideStateService.IsSideGuide(step.GuideID)).ToList();
+        using (var early = new HeadlessGame(new Machine().AtGuideStep(1)))
+            Assert.Null(early.EnterGuidedLevel(7).GuideStep);
+
+        using var game = new HeadlessGame(new Machine().AtGuideStep(2));
+        var seen = sideGuides.Select(step => step.ActiveLevel).Distinct().SelectMany(level => FollowToTheEnd(game.EnterGuidedLevel(level))).ToList();
+
+        Assert.Equal(sideGuides.Select(step => step.GuideID).Order(), seen.Order());
+        Assert.Null(game.EnterGuidedLevel(7).GuideStep);
+    }
+
+    [Fact]
+    public void The_hole_follows_a_candy_that_spoiled_before_it_had_landed()
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(2)).EnterGuidedLevel(8);
+
+        var hole = Stage.Find<GuideMaskView>()!.Holes[0].Center;
+
+        Assert.Contains(game.Battle.AllItems(), piece => piece.Status == EnemyStatus.Angry && Vector2.Distance(game.PointOf(piece.GridPos), hole) < 1);
+    }
+
+    /// <summary>The id at each move. On the way, every page must fit its box and every highlight must be found.</summary>
+    static List<int> FollowToTheEnd(HeadlessGame game)
+    {
+        List<int> ids = [];
+        for (; game.GuideStep is { } step; game.FollowGuide())
+        {
+            Assert.True(ids.Count < 20, $"{step} never ends");
+            ids.Add(step.GuideID);
+            var text = Stage.Find<GuideOverlayPrefabView>()!.DialogText!;
+            Assert.True(text.ShownFontSize == text.FontSize && !text.Overflows, $"{step} does not fit");
+            Assert.All(step.HighlightTargets, target => Assert.NotNull(GuideTargetResolver.Resolve(target, game.Battle.Node)));
+        }
+        return ids;
+    }
+
+    static void WinAndGoOn(HeadlessGame game)
+    {
+        game.PlayBattle(new AttentiveBot());
+        game.Run(1).Click(UIManager.Instance.WinNextBtn!.Node).RunUntil(() => Stage.SceneName != "BattleScene" || game.Sees("体力不足"));
+        if (game.Sees("体力不足"))
+            game.Click("恢复").Step();
+    }
+
+    static HeadlessGame Interrupt(HeadlessGame game, string interruption, int level)
+    {
+        switch (interruption)
+        {
+            case "skip":
+                return game.Click("跳过教程");
+            case "minimise":
+                game.Loop.SetPaused(true);
+                game.Loop.SetPaused(false);
+                return game.Step();
+            case "lose":
+                game.Battle.GameFail();
+                return game.Run(1).Click(UIManager.Instance.ResurrectBtn!.Node).RunUntil(() => game.Battle.CanMove).Run(1);
+            case "menu":
+                Stage.LoadScene("StartScene");
+                Assert.NotNull(game.Step().FindControl("开始闯关"));
+                return game.EnterGuidedLevel(level);
+            case "quit":
+                game.Dispose();
+                break;
+        }
+        return new HeadlessGame(game.Machine).EnterGuidedLevel(level);
+    }
+}
