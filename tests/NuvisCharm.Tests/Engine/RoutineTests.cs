@@ -35,6 +35,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData("stop")]
     [InlineData("deactivate")]
     [InlineData("deactivate parent")]
+    [InlineData("remove component")]
     [InlineData("destroy")]
     public void WhoeverWaitsOnAStoppedRoutineGoesOn(string how)
     {
@@ -48,6 +49,7 @@ public sealed class RoutineTests : IDisposable
             "stop" => action.Stop,
             "deactivate" => () => piece.Node.Active = false,
             "deactivate parent" => () => parent.Active = false,
+            "remove component" => () => piece.Node.Remove(piece),
             _ => piece.Node.DestroyNow,
         };
         end();
