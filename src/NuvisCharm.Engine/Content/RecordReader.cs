@@ -39,7 +39,8 @@ sealed class RecordReader(ContentLibrary library, string file)
         {
             return node switch
             {
-                YamlScalarNode { Style: ScalarStyle.Plain, Value: "" or "null" or "~" } when !type.IsValueType => null,
+                YamlScalarNode { Style: ScalarStyle.Plain, Value: "" } => throw new ContentException("a value is missing"),
+                YamlScalarNode { Style: ScalarStyle.Plain, Value: "null" or "~" } when !type.IsValueType => null,
                 YamlScalarNode scalar => ReadScalar(type, scalar.Value ?? ""),
                 YamlSequenceNode items when ElementType(type) is { } element => ReadList(type, element, items),
                 YamlSequenceNode items => Construct(type, items.Children),

@@ -25,6 +25,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("layers: 2\nicing: pink", "cakes/a.yaml:2: Cake has no key 'icing'")]
     [InlineData("at: [0, 0]\n\nlayers: many", "cakes/a.yaml:3: 'many' is no Int32")]
     [InlineData("layers: 2\npicture: pie", "cakes/a.yaml:2: art/pie.svg is missing")]
+    [InlineData("layers: 2\npicture:", "cakes/a.yaml:2: a value is missing")]
     [InlineData("goesWith: nothing", "cakes/a.yaml:1: cakes/nothing.yaml is missing")]
     [InlineData("goesWith: flat", "cakes/flat.yaml:2: a cake needs a layer")]
     [InlineData("at: [1, 2, 3]", "cakes/a.yaml:1: 3 values make no Cell")]
