@@ -44,19 +44,23 @@ public sealed class PrivacyConsentGate : Component
         if (PrivacyConsent.HasAccepted)
             Node.Destroy();
         else if (popup is null)
-            StartRoutine(BorrowSceneDialog());
+            StartRoutine(ShowWhenTemplateFound());
     }
 
     static Node CreateFallbackCanvas() => Stage.Keep(Canvas.Create("Privacy Canvas", CanvasSortingOrder).Node);
 
+    static Node FindPopupParent() =>
+        Stage.Find<PopUpPanel>(includeInactive: true)?.Node.Parent ?? Stage.Find<Canvas>(includeInactive: true)?.Node ?? CreateFallbackCanvas();
+
     /// <summary>Without a popup of its own, the gate copies the first dialog that turns up.</summary>
-    IEnumerator<Wait> BorrowSceneDialog()
+    IEnumerator<Wait> ShowWhenTemplateFound()
     {
+        var ownTemplate = Assets.FindTemplate(PopupResourceName);
         for (var deadline = Time.RealNow + TemplateSearchSeconds; Time.RealNow < deadline;)
         {
-            if (Stage.Find<PopUpPanel>(includeInactive: true)?.Node is { Template: { } template } dialog)
+            if ((ownTemplate ?? Stage.Find<PopUpPanel>(includeInactive: true)?.Node.Template) is { } template)
             {
-                ShowPrivacyPopup(template, dialog.Parent ?? CreateFallbackCanvas());
+                ShowPrivacyPopup(template, FindPopupParent());
                 yield break;
             }
             yield return Wait.Frame;

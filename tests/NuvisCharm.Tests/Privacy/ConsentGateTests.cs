@@ -55,6 +55,16 @@ public class ConsentGateTests
         Assert.Contains("隐私政策", game.Texts);
     }
 
+    [Fact]
+    public void A_gate_that_stands_in_a_scene_asks_on_its_first_frame()
+    {
+        using var game = HeadlessGame.Bare(scene => scene.AddChild("Gate").Add(new PrivacyConsentGate()));
+
+        game.Run(0.5f).Click("同意并继续");
+
+        Assert.Equal((1f, 1), (Time.Scale, game.Store[AcceptedKey]));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
