@@ -98,7 +98,8 @@ public sealed class Animator(AnimatorGraph graph) : Component
         {
             var pose = state.Bones.TryGetValue(node.Name, out var keys) ? keys.Apply(rest, clipTime) : rest;
             // A pose is in world units, and a rectangle's place in pixels.
-            node.LocalPosition = new Vector3(Vector2.Lerp(rest.Position, pose.Position, node is RectNode ? Sprite.PixelsPerUnit : 1), 0);
+            var shift = (pose.Position - rest.Position) * (node is RectNode ? Sprite.PixelsPerUnit : 1);
+            node.LocalPosition = new Vector3(rest.Position + shift, 0);
             node.LocalRotation = pose.Rotation;
             node.LocalScale = new Vector3(pose.Scale, 1);
             renderer?.Opacity = pose.Alpha;
@@ -109,6 +110,8 @@ public sealed class Animator(AnimatorGraph graph) : Component
     [
         .. Node.Descendants()
             .Where(node => graph.States.Values.Any(state => state.Bones.ContainsKey(node.Name)))
-            .Select(node => (node, node.Get<Renderer>(), new Pose(node.LocalPosition.AsVector2(), node.LocalRotation, node.LocalScale.AsVector2(), 1))),
+            .Select(node => (node, node.Get<Renderer>(), PoseOf(node))),
     ];
+
+    static Pose PoseOf(Node node) => new(node.LocalPosition.AsVector2(), node.LocalRotation, node.LocalScale.AsVector2(), Alpha: 1);
 }

@@ -8,9 +8,6 @@ public sealed class TrackEntry
     /// <summary>The clip has reached its end; a loop does so each time round.</summary>
     public event Action? Completed;
 
-    /// <summary>It has been replaced or cleared.</summary>
-    public event Action? Ended;
-
     public string Name { get; }
     public bool Loop { get; }
     public float AnimationStart => 0;
@@ -19,7 +16,7 @@ public sealed class TrackEntry
     /// <summary>Seconds played so far. It goes on past the end.</summary>
     public float TrackTime { get; private set; }
 
-    /// <summary>It has completed at least once, or ended.</summary>
+    /// <summary>It has completed at least once, or been replaced or cleared.</summary>
     public bool IsFinished { get; private set; }
 
     internal Clip Clip { get; }
@@ -35,9 +32,5 @@ public sealed class TrackEntry
         Completed?.Invoke();
     }
 
-    internal void End()
-    {
-        IsFinished = true;
-        Ended?.Invoke();
-    }
+    internal void End() => IsFinished = true;
 }

@@ -101,8 +101,9 @@ public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPref
         return [];
     }
 
-    string FreeNameAside() =>
-        Enumerable.InfiniteSequence(1, 1).Select(number => Path.Combine(folder, $"preferences.damaged-{number}.db")).First(name => !File.Exists(name));
+    string FreeNameAside() => Enumerable.InfiniteSequence(1, 1)
+        .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.db"))
+        .First(name => !File.Exists(name));
 
     void Warn(string message) => log.Write(LogLevel.Warning, message, null);
 }

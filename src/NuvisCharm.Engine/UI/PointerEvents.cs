@@ -65,7 +65,7 @@ public sealed class PointerEvents
 
     static Graphic? Search(Node node, Vector2 point, List<Graphic>? all)
     {
-        if (!node.Active || node.Get<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false } || RectMask.On(node)?.Rect.ContainsScreenPoint(point) == false)
+        if (!IsReachable(node, point))
             return null;
         for (var i = node.ChildList.Count - 1; i >= 0; i--)
         {
@@ -73,11 +73,19 @@ public sealed class PointerEvents
                 return hit;
         }
 
-        if (node.Get<Graphic>() is not { Enabled: true, RaycastTarget: true } graphic || !graphic.Rect.ContainsScreenPoint(point) || !graphic.IsRaycastLocationValid(point))
+        if (node.Get<Graphic>() is not { } graphic || !TakesPointer(graphic, point))
             return null;
         all?.Add(graphic);
         return all is null ? graphic : null;
     }
+
+    static bool IsReachable(Node branch, Vector2 point) =>
+        branch.Active
+        && branch.Get<CanvasGroup>() is not { Enabled: true, BlocksRaycasts: false }
+        && (RectMask.On(branch) is not { } mask || mask.Rect.ContainsScreenPoint(point));
+
+    static bool TakesPointer(Graphic graphic, Vector2 point) =>
+        graphic is { Enabled: true, RaycastTarget: true } && graphic.Rect.ContainsScreenPoint(point) && graphic.IsRaycastLocationValid(point);
 
     void Route(Vector2 point)
     {
@@ -94,7 +102,10 @@ public sealed class PointerEvents
 
     void Press(Vector2 point)
     {
-        (pressed, dragged, pressPoint, isDragging) = (HandlerAt<IPressHandler>(point), HandlerAt<IDragHandler>(point), point, false);
+        pressed = HandlerAt<IPressHandler>(point);
+        dragged = HandlerAt<IDragHandler>(point);
+        pressPoint = point;
+        isDragging = false;
         pressed?.OnPointerDown();
     }
 

@@ -18,8 +18,12 @@ public sealed class StackLayout(Axis axis) : UiComponent, ILayout
             var total = Vector2.Zero;
             foreach (var child in Node.ChildList)
             {
-                if (GridLayout.IsLaidOut(child))
-                    total = Vector2.Max(total * Across, ((RectNode)child).Size * Across) + (total + ((RectNode)child).Size + new Vector2(Spacing)) * Along;
+                if (!GridLayout.IsLaidOut(child))
+                    continue;
+                var size = ((RectNode)child).Size;
+                var length = (total + size + new Vector2(Spacing)) * Along;
+                var breadth = Vector2.Max(total, size) * Across;
+                total = length + breadth;
             }
             return Vector2.Max(total - Spacing * Along, Vector2.Zero) + Padding.Total;
         }

@@ -28,8 +28,12 @@ sealed class TextLayout : IDisposable
         characters = RichText.Parse(style.Text);
         for (var start = 0; start < characters.Count;)
             start = AddLine(start);
-        if (lines.Count > 0)
-            Size = new Vector2(lines.Max(line => line.Width), LineHeight * (lines.Sum(line => line.FontSize) * style.LineSpacing - lines[^1].FontSize * (style.LineSpacing - 1)));
+        if (lines.Count == 0)
+            return;
+
+        var gapAfterLastLine = lines[^1].FontSize * (style.LineSpacing - 1);
+        var height = LineHeight * (lines.Sum(line => line.FontSize) * style.LineSpacing - gapAfterLastLine);
+        Size = new Vector2(lines.Max(line => line.Width), height);
     }
 
     public TextStyle Style { get; }

@@ -4,7 +4,7 @@ namespace NuvisCharm.Ads;
 /// The game's one way to ads. It does nothing before the privacy policy is accepted. In test mode
 /// it answers by itself, and a callback runs before the request returns.
 /// </summary>
-public sealed partial class AdService : Singleton<AdService>, IAdService
+public sealed class AdService : Singleton<AdService>, IAdService
 {
     const string NoConsent = "Privacy policy has not been accepted.";
 

@@ -23,8 +23,8 @@ public sealed class AdSettings : Asset
     public string SdkMediaName { get; init; } = "";
     public string SdkMediaKey { get; init; } = "";
     public string SdkMediaVersion { get; init; } = "1";
-    public string SdkGameChannel { get => UnlessBlank(field, DefaultGameChannel); init; }
-    public string SdkSubChannel { get => UnlessBlank(field, DefaultSubChannel); init; }
+    public string SdkGameChannel { get => field.OrIfBlank(DefaultGameChannel); init; }
+    public string SdkSubChannel { get => field.OrIfBlank(DefaultSubChannel); init; }
     public string SdkAggregationChannel { get; init; } = "";
     public string SdkClientId { get; init; } = "";
     public bool SdkDebugEnabled { get; init; }
@@ -32,7 +32,7 @@ public sealed class AdSettings : Asset
     public long SdkRewardedSpaceId { get; init; }
     public long SdkInterstitialSpaceId { get; init; }
     public long SdkBannerSpaceId { get; init; }
-    public string SdkRewardName { get => UnlessBlank(field, DefaultRewardName); init; }
+    public string SdkRewardName { get => field.OrIfBlank(DefaultRewardName); init; }
     public int SdkRewardAmount { get => Math.Max(1, field); init; }
 
     public bool SkipAdsInTestMode { get; init; }
@@ -49,7 +49,5 @@ public sealed class AdSettings : Asset
     public string GetRewardedAdUnitId(AdPlacement placement) => RewardedAdUnitId;
     public string GetInterstitialAdUnitId(AdPlacement placement) => InterstitialAdUnitId;
     public string GetBannerAdUnitId(AdPlacement placement) => BannerAdUnitId;
-    public string GetDouyinRewardedAdUnitId(AdPlacement placement) => UnlessBlank(DouyinRewardedAdUnitId, RewardedAdUnitId);
-
-    static string UnlessBlank(string? text, string fallback) => string.IsNullOrWhiteSpace(text) ? fallback : text;
+    public string GetDouyinRewardedAdUnitId(AdPlacement placement) => DouyinRewardedAdUnitId.OrIfBlank(RewardedAdUnitId);
 }

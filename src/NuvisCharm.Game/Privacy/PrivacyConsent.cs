@@ -29,9 +29,6 @@ public static class PrivacyConsent
         return Preferences.GetString(AnonymousUserIdKey);
     }
 
-    public static string GetPolicyText()
-    {
-        var text = Assets.FindText($"settings/{PolicyTextResourceName}.txt");
-        return string.IsNullOrWhiteSpace(text) ? $"请阅读并同意《隐私政策》后继续游戏。\n\n{PrivacyPolicyUrl}" : text;
-    }
+    public static string GetPolicyText() =>
+        Assets.FindText($"settings/{PolicyTextResourceName}.txt").OrIfBlank($"请阅读并同意《隐私政策》后继续游戏。\n\n{PrivacyPolicyUrl}");
 }

@@ -10,7 +10,7 @@ public sealed partial class AssetRuntime
     public const string DefaultCdnRoot = ContentService + "nuvis-charm" + ReleasePath;
     public const string DouyinCdnRoot = ContentService + "nuvis-charm-douyin" + ReleasePath;
 
-    const string ContentService = "https://content.example/client_api/v1/buckets/";
+    const string ContentService = "https://content.example.invalid/client_api/v1/buckets/";
     const string ReleasePath = "/release_by_badge/{AppVersion}/content";
     const string BundleFolder = "bundles";
     const int Kilobyte = 1024;
@@ -19,13 +19,13 @@ public sealed partial class AssetRuntime
 
     public static BuildRuntimeConfig? GetRuntimeConfig() => RuntimeConfig.Value;
 
-    public static string GetRuntimeAppVersion() => TrimmedOr(GetRuntimeConfig()?.appVersion, AppVersion);
-    public static string GetRuntimePackageName() => TrimmedOr(GetRuntimeConfig()?.packageName, PackageName);
+    public static string GetRuntimeAppVersion() => (GetRuntimeConfig()?.appVersion).OrIfBlank(AppVersion).Trim();
+    public static string GetRuntimePackageName() => (GetRuntimeConfig()?.packageName).OrIfBlank(PackageName).Trim();
 
     public static string GetRuntimeCdnRoot() =>
         ResolveRuntimeCdnRoot(GetRuntimeConfig()?.wechatCdnRoot is { Length: > 0 } root ? root : DefaultCdnRoot);
 
-    public static string ResolveRuntimeCdnRoot(string? root) => TrimmedOr(root, "")
+    public static string ResolveRuntimeCdnRoot(string? root) => (root ?? "").Trim()
         .Replace("{Version}", GetRuntimeAppVersion())
         .Replace("{AppVersion}", GetRuntimeAppVersion())
         .Replace("{PackageName}", GetRuntimePackageName());
@@ -41,6 +41,4 @@ public sealed partial class AssetRuntime
         >= Kilobyte => string.Create(CultureInfo.InvariantCulture, $"{(double)bytes / Kilobyte:F1} KB"),
         _ => $"{bytes} B",
     };
-
-    static string TrimmedOr(string? text, string fallback) => string.IsNullOrWhiteSpace(text) ? fallback : text.Trim();
 }

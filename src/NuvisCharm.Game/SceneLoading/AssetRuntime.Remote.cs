@@ -9,9 +9,9 @@ public sealed partial class AssetRuntime
 
     static readonly Dictionary<string, string[]> SceneTags = new()
     {
-        ["BattleScene"] = ["battle"],
-        ["FurnitureShopScene"] = ["furniture"],
-        ["DessertShopScene"] = ["dessert"],
+        [SceneNames.Battle] = ["battle"],
+        [SceneNames.FurnitureShop] = ["furniture"],
+        [SceneNames.DessertShop] = ["dessert"],
     };
 
     static readonly Dictionary<string, string> SceneLocations = SceneTags.Keys.ToDictionary(name => name, name => $"Assets/Scenes/{name}.scene");
@@ -70,9 +70,7 @@ public sealed partial class AssetRuntime
         if (!isInitialized || package!.CreateDownloader(tags, DownloadingMaxNumber, FailedTryAgain) is not { FileCount: > 0 } downloader)
             yield break;
 
-        var download = downloader.Begin(
-            (file, error) => Log.Error(LastError = $"{file}: {error}"),
-            done => Log.Info($"Downloading {done.Files}/{done.TotalFiles} files, {FormatBytes(done.Bytes)}/{FormatBytes(done.TotalBytes)}"));
+        var download = downloader.Begin(OnDownloadError, OnDownloadProgress);
         yield return Wait.For(download.UntilDone());
         LastError ??= download.Error;
     }
@@ -100,7 +98,8 @@ public sealed partial class AssetRuntime
         {
             var load = package!.LoadScene(GetSceneLocation(sceneName));
             yield return Wait.For(load.UntilDone());
-            if ((LastError = load.Error) is null)
+            LastError = load.Error;
+            if (LastError is null)
                 HoldRemoteScene(load.Result);
             else
                 failure = $"The scene at {GetSceneLocation(sceneName)} could not be loaded: {LastError}";
@@ -114,18 +113,34 @@ public sealed partial class AssetRuntime
         HideLoadingMask();
     }
 
+    static void OnDownloadError(string file, string error)
+    {
+        LastError = $"{file}: {error}";
+        Log.Error(LastError);
+    }
+
+    static void OnDownloadProgress(DownloadProgress done) =>
+        Log.Info($"Downloading {done.Files}/{done.TotalFiles} files, {FormatBytes(done.Bytes)}/{FormatBytes(done.TotalBytes)}");
+
     static bool HasFailed(string step, string? error)
     {
-        if (error is not null)
-            Log.Error($"Asset {step} failed: {LastError = error}");
-        return error is not null;
+        if (error is null)
+            return false;
+        ReportFailure(step, error);
+        return true;
+    }
+
+    static void ReportFailure(string step, string error)
+    {
+        LastError = error;
+        Log.Error($"Asset {step} failed: {error}");
     }
 
     IEnumerator<Wait> InitializePackage()
     {
         if (Bundles is null)
         {
-            HasFailed("package initialise", "This platform has no asset-bundle system.");
+            ReportFailure("package initialise", "This platform has no asset-bundle system.");
             yield break;
         }
 

@@ -7,10 +7,10 @@ public static class NuvisCharmGame
     {
         Fonts = ["Fredoka_600SemiBold.ttf", "ZCOOLKuaiLe_400Regular.ttf"],
         MarginColor = Color.Rgb(0x543322),
-        FirstScene = "StartScene",
+        FirstScene = SceneNames.Start,
         Scenes = new Dictionary<string, Action<Node>>
         {
-            ["StartScene"] = StartScene.Build,
+            [SceneNames.Start] = StartScene.Build,
             [SceneNames.DessertShop] = DessertShopScene.Build,
             [SceneNames.FurnitureShop] = FurnitureShopScene.Build,
             [SceneNames.Loading] = LoadingScreen.Build,

@@ -9,7 +9,7 @@ public sealed class LoadImageFromCDN : Singleton<LoadImageFromCDN>
 
     public static LoadImageFromCDN? Instance => Registered;
 
-    public string CdnUrl { get; init; } = "https://content.example/images";
+    public string CdnUrl { get; init; } = "https://content.example.invalid/images";
 
     /// <summary>By address.</summary>
     public Dictionary<string, Texture> TextureCache { get; } = [];
@@ -38,10 +38,12 @@ public sealed class LoadImageFromCDN : Singleton<LoadImageFromCDN>
         yield break;
     }
 
-    public IEnumerator<Wait> LoadSprite(SpriteRenderer? targetSprite, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel) =>
+    public IEnumerator<Wait> LoadSprite(
+        SpriteRenderer? targetSprite, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel) =>
         ShowCached(sprite => targetSprite.OrNull()?.Sprite = sprite, imageUrl, callback, anchorX, anchorY, pixcel);
 
-    public IEnumerator<Wait> LoadSprite(Image? targetImage, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel) =>
+    public IEnumerator<Wait> LoadSprite(
+        Image? targetImage, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel) =>
         ShowCached(sprite => targetImage.OrNull()?.Sprite = sprite, imageUrl, callback, anchorX, anchorY, pixcel);
 
     IEnumerator<Wait> ShowCached(Action<Sprite> show, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel)

@@ -38,7 +38,8 @@ public sealed class VibrationController : Component
 
     public static int GetAndroidSdkVersion() => SdkVersion.Value > 0 ? SdkVersion.Value : SdkVersion.Value = App.Host.Vibration.SdkLevel;
 
-    public static int ClampAndroidAmplitude(int amplitude) => amplitude == DefaultAmplitude ? amplitude : Math.Clamp(amplitude, 1, StrongestAmplitude);
+    public static int ClampAndroidAmplitude(int amplitude) =>
+        amplitude == DefaultAmplitude ? amplitude : Math.Clamp(amplitude, 1, StrongestAmplitude);
 
     public void VibrateShort() => VibrateAndroid(ShortVibrationMs, DefaultAmplitude);
     public void VibrateLong() => VibrateAndroid(LongVibrationMs, DefaultAmplitude);

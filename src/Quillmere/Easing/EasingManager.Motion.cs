@@ -5,7 +5,6 @@ namespace Quillmere.Easing;
 public sealed partial class EasingManager
 {
     const float FlyOutEndSpeed = 100;
-    const float ShortestDirection = 0.00001f;
 
     /// <summary>The fly-out's starting speed lies between this and <see cref="MaxSpeed"/>, in pixels a second.</summary>
     public float MinSpeed { get; init; } = 3000;
@@ -59,8 +58,7 @@ public sealed partial class EasingManager
     /// <summary>Flings a picture off the screen in a random direction, and destroys it.</summary>
     public IEnumerator<Wait> FlyTOScreenOut(RectNode rect)
     {
-        var point = Rng.InsideUnitCircle();
-        var direction = point.Length() > ShortestDirection ? Vector2.Normalize(point) : Vector2.Zero;
+        var direction = Maths.UnitOrZero(Rng.InsideUnitCircle());
         var speed = Rng.Range(MinSpeed, MaxSpeed);
         var spin = Rng.Value > 0.5f ? RotationSpeed : -RotationSpeed;
         while (true)

@@ -58,7 +58,12 @@ public sealed partial class SdkAdProvider
 
     AdRequest? TryCreateRewardedRequest(AdPlacement placement) =>
         TryCreateRequest(settings.SdkRewardedSpaceId, "rewarded space id", placement) is { } request
-            ? request with { UserId = PrivacyConsent.GetAnonymousUserId(), RewardName = settings.SdkRewardName, RewardAmount = settings.SdkRewardAmount }
+            ? request with
+            {
+                UserId = PrivacyConsent.GetAnonymousUserId(),
+                RewardName = settings.SdkRewardName,
+                RewardAmount = settings.SdkRewardAmount,
+            }
             : null;
 
     void AttachRewardedEvents(INetworkAd ad)

@@ -70,8 +70,6 @@ public sealed partial class SdkAdProvider(Component coroutineHost, AdSettings se
         return isFilledIn;
     }
 
-    static string OrElse(string? text, string fallback) => string.IsNullOrWhiteSpace(text) ? fallback : text;
-
     static AdRequest? TryCreateRequest(long spaceId, string setting, AdPlacement placement) =>
         IsFilledIn(spaceId > 0, setting) ? new AdRequest(spaceId, Extra: placement.ToString(), Query: ProductName) : null;
 
@@ -82,9 +80,9 @@ public sealed partial class SdkAdProvider(Component coroutineHost, AdSettings se
 
     AdNetworkConfig CreateConfig() => new(
         settings.SdkMediaId,
-        OrElse(settings.SdkMediaName, ProductName),
-        settings.SdkMediaKey!,
-        OrElse(settings.SdkMediaVersion, ApplicationVersion),
+        settings.SdkMediaName.OrIfBlank(ProductName),
+        settings.SdkMediaKey,
+        settings.SdkMediaVersion.OrIfBlank(ApplicationVersion),
         settings.SdkGameChannel,
         settings.SdkSubChannel,
         settings.SdkAggregationChannel,
@@ -123,7 +121,8 @@ public sealed partial class SdkAdProvider(Component coroutineHost, AdSettings se
 
         if (!hasRequestedPermissionForAdShow)
             network!.RequestPermissions();
-        return hasRequestedPermissionForAdShow = true;
+        hasRequestedPermissionForAdShow = true;
+        return true;
     }
 
     void LoadInterstitial(AdPlacement placement) =>

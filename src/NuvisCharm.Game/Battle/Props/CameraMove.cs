@@ -62,6 +62,8 @@ public sealed class CameraMove : Component
     void ClampPosition()
     {
         var size = cam.OrthographicSize;
-        Position = targetPosition = new Vector2(Clamp(Position.X, SceneMinX + size, SceneMaxX - size), Clamp(Position.Y, SceneMinY + size, SceneMaxY - size));
+        var x = Clamp(Position.X, SceneMinX + size, SceneMaxX - size);
+        var y = Clamp(Position.Y, SceneMinY + size, SceneMaxY - size);
+        Position = targetPosition = new Vector2(x, y);
     }
 }

@@ -22,7 +22,9 @@ public sealed class TweenObj : Component
 
     void Play(int stage, Vector3 fullScale)
     {
-        if (stage < Stages.Length)
-            Node.DoLocalScale(fullScale * Stages[stage].Scale, Stages[stage].Seconds).SetEasing(EasingType.QuadOut).SetOnFinish(() => Play(stage + 1, fullScale));
+        if (stage == Stages.Length)
+            return;
+        var (scale, seconds) = Stages[stage];
+        Node.DoLocalScale(fullScale * scale, seconds).SetEasing(EasingType.QuadOut).SetOnFinish(() => Play(stage + 1, fullScale));
     }
 }
