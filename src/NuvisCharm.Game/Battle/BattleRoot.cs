@@ -87,6 +87,9 @@ public sealed partial class BattleRoot : Singleton<BattleRoot>
     public OneSlot? GetSlot(Cell pos) => CheckInRange(pos) ? Slots?[pos.X, pos.Y] : null;
     public OneItem? GetGridItem(Cell pos) => GetSlot(pos)?.GetItem();
 
+    /// <summary>Unlike <see cref="OneSlot.IsPlayer"/>, also while she stands on a rocket that has yet to go off.</summary>
+    public bool IsHeroinesCell(Cell pos) => pos == Player.GridPos;
+
     /// <summary>Row by row from the top, and each from the left.</summary>
     public IEnumerable<OneSlot> AllSlots() => Slots?.Cast<OneSlot>() ?? [];
 

@@ -1,6 +1,8 @@
 using NuvisCharm.Battle;
 using NuvisCharm.Data;
+using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
+using NuvisCharm.Tools.Bots;
 
 namespace NuvisCharm.Tests.Battle;
 
@@ -44,6 +46,23 @@ public class BattleEndTests
 
         Assert.Equal((0, 3, 2), (game.Battle.CurStep, game.Hearts, game.Battle.Aims[0].Score));
         Assert.DoesNotContain(game.Battle.AllSlots(), slot => slot.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void A_last_step_that_ends_on_a_rocket_leaves_her_free_to_walk_after_a_resurrection(int viaRow, int viaColumn)
+    {
+        using var game = Play.Battle("11 1R A1", rules: "stepAim: 2");
+        game.Battle.CurStep = 1;
+        game.Drag((2, 0), (viaRow, viaColumn), (1, 1)).Confirm();
+        Resurrect(game);
+
+        game.Run(0.5f).Drag((1, 1), (0, 0)).Confirm();
+
+        Assert.Equal((0, 0), game.HeroineCell);
+        Assert.Empty(BoardCheck.FindFaults(game.Battle));
+        Assert.DoesNotContain(game.Battle.AllItems(), item => item.ItemData.Name == "row-rocket");
     }
 
     [Fact]
@@ -109,6 +128,17 @@ public class BattleEndTests
         game.Run(2);
 
         Assert.Equal((1, 1), (game.Store["Coin_0"], game.Store["ExtraCoin_0"]));
+    }
+
+    [Fact]
+    public void A_coin_still_in_the_air_when_the_player_leaves_is_stored_once()
+    {
+        using var game = Play.Battle("AZ");
+        game.Drag((0, 0), (0, 1)).TapAction().RunUntil(() => SpriteFlyEffect.Instance.CurrentFlyImage is not null);
+
+        game.Click("home").RunUntilScene(SceneNames.Start).Run(2);
+
+        Assert.Equal(1, game.Store["Coin_0"]);
     }
 
     [Theory]

@@ -76,7 +76,7 @@ public sealed partial class BattleRoot
 
     public OneItem? SpawnFillItem(Cell pos)
     {
-        if (GetSlot(pos) is not { IsPlayer: false } slot)
+        if (GetSlot(pos) is not { } slot || IsHeroinesCell(pos))
             return null;
 
         var coversPoison = TryConsumeGroundPoison(pos);
@@ -112,7 +112,8 @@ public sealed partial class BattleRoot
             yield return Wait.For(fall);
     }
 
-    static bool IsFallBlockedSlot(OneSlot? slot) => slot is null || slot.Item is { IsCanFall: false } && !IsGroundPoisonItem(slot.GetItem());
+    bool IsFallBlockedSlot(OneSlot? slot) =>
+        slot is null || IsHeroinesCell(slot.GridPos) || slot.Item is { IsCanFall: false } && !IsGroundPoisonItem(slot.GetItem());
 
     static bool IsHole(OneSlot slot) => slot.IsEmpty || IsGroundPoisonItem(slot.GetItem());
 

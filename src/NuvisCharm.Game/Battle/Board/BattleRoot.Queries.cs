@@ -42,7 +42,7 @@ public sealed partial class BattleRoot
             && (type == Any || piece.Data.Type == type)
             && (subType == Any || piece.Data.SubType == subType)
             && (canBeItem || piece.Data.Type != PieceTypes.SceneItem)
-            && (canBePlayer || pos != Player.GridPos)
+            && (canBePlayer || !IsHeroinesCell(pos))
             && randPosList?.Contains(pos) != true);
         if (slot is not null)
             randPosList?.Add(slot.GridPos);

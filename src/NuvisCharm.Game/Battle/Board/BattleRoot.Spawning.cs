@@ -25,7 +25,8 @@ public sealed partial class BattleRoot
         yield return Wait.Frame;
     }
 
-    public bool CheckCanCreateEnemy(Cell gridPos) => GetGridItem(gridPos)?.Data is { Type: not PieceTypes.Monster, IsCanBroke: true };
+    public bool CheckCanCreateEnemy(Cell gridPos) =>
+        !IsHeroinesCell(gridPos) && GetGridItem(gridPos)?.Data is { Type: not PieceTypes.Monster, IsCanBroke: true };
 
     /// <summary>Ground effects and doubling pieces are not counted.</summary>
     public int GetCountByType(int type) => AllItems().Count(item =>

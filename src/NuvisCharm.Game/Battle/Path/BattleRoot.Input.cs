@@ -125,7 +125,7 @@ public sealed partial class BattleRoot
 
     void ReadPathInput()
     {
-        if (InputState.WasPressed(Key.PointerPrimary) && GetMouseHoverSlot() is { IsPlayer: true })
+        if (InputState.WasPressed(Key.PointerPrimary) && GetMouseHoverSlot() is { } pressed && IsHeroinesCell(pressed.GridPos))
             StartDragging();
         if (!IsDragging)
             return;
@@ -138,7 +138,9 @@ public sealed partial class BattleRoot
 
     void ReadAimInput()
     {
-        if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { Item: OneItem { Data.Type: not PieceTypes.SceneItem } } slot)
+        if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot)
+            return;
+        if (IsHeroinesCell(slot.GridPos) || slot.GetItem() is not { Data.Type: not PieceTypes.SceneItem })
             return;
         ShowAim(slot.Node, isSkill: true);
         SkillAimPos = slot.GridPos;

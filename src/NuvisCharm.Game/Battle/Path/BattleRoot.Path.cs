@@ -35,7 +35,7 @@ public sealed partial class BattleRoot
     {
         if (slot is null || slot.IsEmpty || GuideForbids(slot.GridPos))
             return false;
-        if (slot.IsPlayer)
+        if (IsHeroinesCell(slot.GridPos))
             return TryDropPath();
         if (slot.GetItem() is not { Data.IsCanSelect: true } item || Cell.Distance(slot.GridPos, CurCenterPos) > StepReach)
             return false;
@@ -58,7 +58,8 @@ public sealed partial class BattleRoot
         return true;
     }
 
-    public bool CheckType(OneSlot slot) => slot.GetItem() is not { } item || PathRules.MatchesColor(item.Data, CurSelectedType);
+    public bool CheckType(OneSlot slot) =>
+        IsHeroinesCell(slot.GridPos) || slot.GetItem() is not { } item || PathRules.MatchesColor(item.Data, CurSelectedType);
 
     public bool CheckAtk(RuntimeItemData aimData) => attack.CanBeat(aimData);
 

@@ -53,6 +53,7 @@ public sealed class IdleHintSearch(BattleRoot battle)
 
     bool CanAppendIdleHintSlot(Cell pos, RuntimeItemData piece, int selectedType, PathAttack attack) =>
         piece.IsCanSelect
+        && !battle.IsHeroinesCell(pos)
         && (PathRules.MayRepeat(piece) || !idleHintSearchPath.Contains(pos))
         && !IsIdleHintLastSelected(pos)
         && CanIdleHintMatchType(piece, selectedType)
