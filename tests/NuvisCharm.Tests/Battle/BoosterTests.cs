@@ -39,6 +39,20 @@ public class BoosterTests
     }
 
     [Fact]
+    public void AHammerWonWhileTheLastOneIsStillWorkingIsKept()
+    {
+        using var game = Start("A 4 4 4 4 4 44k", rules: """
+            levelAims: [{ aimType: 2, value: 1 }]
+            passLoots: [{ getItemData: loot-hammer, count: 3, chance: 100 }]
+            """);
+        game.Aim("eliminate", (6, 2)).Fire().RunUntil(() => game.Battle.IsWin);
+
+        game.Run(0.3f).Click(UIManager.Instance.WinNextBtn!.Node).RunUntilBoosterEnds().Run(0.5f);
+
+        Assert.Equal(2 - 1 + 3, Owned(SkillType.Eliminate));
+    }
+
+    [Fact]
     public void TheLollipopLeavesOneRainbowCandyInItsCell()
     {
         using var game = Start("A4 441");

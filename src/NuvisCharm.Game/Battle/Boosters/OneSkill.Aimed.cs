@@ -50,7 +50,7 @@ public sealed partial class OneSkill
                 _ => null,
             });
         }
-        CurCount--;
+        Spend();
         // A piece that fell in may have struck at once.
         Battle.EndShieldTurn();
         (Battle.IsBoosterWorking, Battle.CanMove) = (false, true);

@@ -26,6 +26,7 @@ public sealed partial class OneSkill : UiComponent
     static BattleRoot Battle => BattleRoot.Required;
     static OnePlayer Heroine => Battle.Player;
 
+    int StoredCount => Preferences.GetInt(SkillData.SkillType.CountKey());
     bool IsShield => SkillData.SkillType == SkillType.Sheild;
 
     bool IsRefused =>
@@ -34,7 +35,7 @@ public sealed partial class OneSkill : UiComponent
 
     public void Init()
     {
-        CurCount = Preferences.GetInt(SkillData.SkillType.CountKey());
+        CurCount = StoredCount;
         // The guide points only at a booster that the player can try.
         if (CurCount > 0)
             Node.Get<GuideTrigger>()?.AddListener();
@@ -58,6 +59,9 @@ public sealed partial class OneSkill : UiComponent
             SwitchShield(!isSelectMode);
     }
 
+    /// <summary>From the stored count, which the win screen's loot may have raised while the booster was at work.</summary>
+    void Spend() => CurCount = StoredCount - 1;
+
     void Heal()
     {
         if (GameData.Required.PlayerData.Hp >= PlayerData.FullHp)
@@ -65,7 +69,7 @@ public sealed partial class OneSkill : UiComponent
         Heroine.UseSkill();
         Heroine.Heal(1);
         EffectPlayer.Show(SkillData.FxGo, Heroine.Node.Position);
-        CurCount--;
+        Spend();
     }
 
     /// <summary>A shield is paid for only once it has taken a hit.</summary>
@@ -81,7 +85,7 @@ public sealed partial class OneSkill : UiComponent
     void SpendShield()
     {
         SwitchShield(isOn: false);
-        CurCount--;
+        Spend();
     }
 
     void ShowSelected(bool isSelected)
