@@ -46,6 +46,7 @@ static class BattleScene
             CheckImage = AddCheckImage(scene),
         });
         BattleHud.Build(scene, battle);
+        scene.AddChild(Canvas.Create("Flight Canvas", sortingOrder: 1).Rect).Add(new FlightCanvas());
         AddGuideTriggers(board.AddChild("Guides"));
     }
 

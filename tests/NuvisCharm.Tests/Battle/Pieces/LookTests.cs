@@ -1,9 +1,21 @@
 using NuvisCharm.Data;
+using NuvisCharm.Shell;
 
 namespace NuvisCharm.Tests.Battle.Pieces;
 
 public class LookTests
 {
+    [Fact]
+    public void A_defeated_monster_is_seen_flying_off_while_the_interface_is_faded_out()
+    {
+        using var game = Play.Battle("A1a", monsterHp: 1);
+        game.Drag((0, 0), (0, 1), (0, 2)).TapAction().RunUntil(() => game.Battle.GetGridItem((0, 2)) is null);
+
+        var hud = UIManager.Instance.MainCanvas!.Node;
+        Assert.Equal(0, hud.Get<CanvasGroup>()!.Alpha);
+        Assert.False(SpriteFlyEffect.Instance.CurrentFlyImage!.Node.IsWithin(hud));
+    }
+
     [Fact]
     public void A_drawn_path_dims_what_it_cannot_take()
     {
