@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace NuvisCharm.Engine.Rendering;
 
-/// <summary>One stroke through points of the world, with round ends and corners and an optional rim.</summary>
+/// <summary>One stroke through points of the world, with an optional rim.</summary>
 public sealed class LineRenderer : Renderer
 {
     readonly List<Vector3> points = [];
@@ -10,6 +10,9 @@ public sealed class LineRenderer : Renderer
 
     public IReadOnlyList<Vector3> Points => points;
     public float Width { get; set; } = 0.1f;
+
+    /// <summary>Its ends and corners are round.</summary>
+    public bool IsRounded { get; set; }
 
     /// <summary>How far the rim stands out on each side.</summary>
     public float RimWidth { get; set; }
@@ -31,8 +34,8 @@ public sealed class LineRenderer : Renderer
         path ??= BuildPath();
         painter.Transform = painter.View;
         if (RimWidth > 0)
-            painter.Stroke(path, Width + 2 * RimWidth, RimColor);
-        painter.Stroke(path, Width, Tint);
+            painter.Stroke(path, Width + 2 * RimWidth, RimColor, IsRounded);
+        painter.Stroke(path, Width, Tint, IsRounded);
     }
 
     protected override void OnDestroyed() => SetPoints([]);

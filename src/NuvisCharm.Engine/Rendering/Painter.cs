@@ -19,8 +19,6 @@ public sealed class Painter : IDisposable
     {
         IsAntialias = true,
         Style = SKPaintStyle.Stroke,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
     };
 
     SKCanvas canvas = null!;
@@ -105,10 +103,10 @@ public sealed class Painter : IDisposable
             DrawPrepared(image, area);
     }
 
-    internal void Stroke(SKPath path, float width, Color color)
+    internal void Stroke(SKPath path, float width, Color color, bool isRounded)
     {
         Use(Transform);
-        canvas.DrawPath(path, Pen(width, color));
+        canvas.DrawPath(path, Pen(width, color, isRounded));
     }
 
     /// <summary>Draws glyphs that were set with y downward from the area's upper left corner; with a width, only their outline.</summary>
@@ -144,9 +142,11 @@ public sealed class Painter : IDisposable
 
     SKColor Faded(Color color) => ToSkia(color with { A = color.A * Alpha });
 
-    SKPaint Pen(float width, Color color)
+    SKPaint Pen(float width, Color color, bool isRounded = true)
     {
         strokePaint.StrokeWidth = width;
+        strokePaint.StrokeCap = isRounded ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        strokePaint.StrokeJoin = isRounded ? SKStrokeJoin.Round : SKStrokeJoin.Miter;
         strokePaint.Color = Faded(color);
         return strokePaint;
     }

@@ -105,6 +105,7 @@ public sealed partial class BattleRoot : Singleton<BattleRoot>
     protected override void OnRegistered()
     {
         SelectionLine = new SelectionLine(this, Node.GetOrAdd<LineRenderer>());
+        SelectionLine.ConfigureLineRenderer();
         IdleHint = new IdlePathHint(this);
         CameraEffects = new BattleCamera(this);
     }

@@ -25,6 +25,7 @@ public sealed class IdlePathHint
         this.battle = battle;
         search = new IdleHintSearch(battle);
         line = CreateIdlePathHintLineRenderer();
+        SelectionLine.ConfigureLineRenderer(line);
     }
 
     public bool IsVisible { get; private set; }

@@ -20,6 +20,8 @@ public sealed class SelectionLine(BattleRoot battle, LineRenderer renderer)
 
     public LineRenderer Renderer { get; } = renderer;
 
+    public static void ConfigureLineRenderer(LineRenderer? targetRenderer) => targetRenderer?.IsRounded = true;
+
     public static Vector3 GetLinePosition(Node target) => target.Position with { Z = 0 };
 
     public static void ApplyLine(LineRenderer targetRenderer, List<Vector3> points, List<Vector3> smoothPoints)
@@ -37,6 +39,8 @@ public sealed class SelectionLine(BattleRoot battle, LineRenderer renderer)
         AddLinePoint(smoothPoints, points[^1]);
         SetLinePositions(targetRenderer, smoothPoints);
     }
+
+    public void ConfigureLineRenderer() => ConfigureLineRenderer(Renderer);
 
     public Vector3 GetSlotLinePosition(Cell gridPos) => GetLinePosition(battle.GetGridItem(gridPos)?.Node ?? battle.GetSlot(gridPos)!.Node);
 
