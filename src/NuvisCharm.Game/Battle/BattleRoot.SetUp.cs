@@ -112,7 +112,8 @@ public sealed partial class BattleRoot
             return;
 
         item.Init(slot.GridPos, game.GetMapItemByChar(slot.MapInitSlotType, checkBan: false));
-        if (Level?.OverrideItems.FirstOrDefault(entry => entry.ItemData == game.GetMapItemByChar(slot.MapInitSlotType, checkBan: true)) is { } hpOverride)
+        var unlessBanned = game.GetMapItemByChar(slot.MapInitSlotType, checkBan: true);
+        if (Level?.OverrideItems.Find(entry => entry.ItemData == unlessBanned) is { } hpOverride)
         {
             item.Data.HP = hpOverride.OverrideHp;
             item.RefreshHPShow();
@@ -124,7 +125,8 @@ public sealed partial class BattleRoot
     }
 
     /// <summary>A blank piece from the pool, at a cell.</summary>
-    OneItem? TakeItem(OneSlot slot, bool isSetParent = true) => ObjectPoolManager.Instance.GetObject<OneItem>(ItemPrefab, slot.Node, isSetParent);
+    OneItem? TakeItem(OneSlot slot, bool isSetParent = true) =>
+        ObjectPoolManager.Instance.GetObject<OneItem>(ItemPrefab, slot.Node, isSetParent);
 
     static void PlayFallSound(OneItem item) => AudioManager.Instance.PlaySound(item.FallAudioSource);
 }

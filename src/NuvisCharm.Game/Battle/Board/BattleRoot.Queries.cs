@@ -21,7 +21,8 @@ public sealed partial class BattleRoot
         var next = origPos + type switch
         {
             BattleMoveType.Check8Dir => towards,
-            BattleMoveType.Check4Dir => Math.Abs(toHeroine.X) >= Math.Abs(toHeroine.Y) ? towards with { Y = 0 } : towards with { X = 0 },
+            BattleMoveType.Check4Dir when Math.Abs(toHeroine.X) >= Math.Abs(toHeroine.Y) => towards with { Y = 0 },
+            BattleMoveType.Check4Dir => towards with { X = 0 },
             { Flees: true } => Neighbourhood.Ring
                 .Where(step => step != towards && (type == BattleMoveType.Away8Dir || step.X == 0 || step.Y == 0))
                 .Where(step => GetSlot(origPos + step) is { IsEmpty: false, IsEnemy: false })
@@ -29,7 +30,7 @@ public sealed partial class BattleRoot
                 .MaxBy(step => Cell.Distance(origPos + step, Player.GridPos)),
             _ => default,
         };
-        isNearPlayer = next == Player.GridPos;
+        isNearPlayer = IsHeroinesCell(next);
         isNextEmpty = GetSlot(next) is { IsEmpty: true };
         return next;
     }
@@ -49,7 +50,8 @@ public sealed partial class BattleRoot
         return slot;
     }
 
-    public OneSlot? GetRandomPosByType(int type, int subType, bool canBePlayer) => GetRandomPosByType(null, type, subType, canBePlayer, canBeItem: true);
+    public OneSlot? GetRandomPosByType(int type, int subType, bool canBePlayer) =>
+        GetRandomPosByType(null, type, subType, canBePlayer, canBeItem: true);
 
     public OneSlot? GetRandomCanAttackSlot(OneItem? actItem) => FindRandomSlot((pos, piece) => piece.IsCandy && pos != actItem?.GridPos);
 
@@ -92,8 +94,9 @@ public sealed partial class BattleRoot
             _ => true,
         };
 
-        return [.. AllSlots().Select(slot => slot.GridPos)
-            .Where(pos => GetGridItem(pos) is { Data: { IsCanBroke: true, Type: not PieceTypes.SceneItem } } piece && IsSelected(piece.ItemData))];
+        return [.. AllSlots()
+            .Where(slot => slot.GetItem()?.ItemData is { IsCanBroke: true, Type: not PieceTypes.SceneItem } record && IsSelected(record))
+            .Select(slot => slot.GridPos)];
     }
 
     public List<Cell> GetSlotsAround(Cell actPos) => [.. Neighbourhood.Sides.Select(step => actPos + step).Where(IsOpenToAttack)];

@@ -6,8 +6,7 @@ public sealed partial class BattleRoot
     /// <summary>Jumps and blasts that run beside the turn. The columns fall only once these have ended.</summary>
     readonly Queue<Routine> looseEnds = new();
 
-    public static bool IsGroundEffectItem(OneItem? item) =>
-        item?.Data is { Type: PieceTypes.Monster, BattleMoveType: >= BattleMoveType.TouchHit and <= BattleMoveType.Paralysis };
+    public static bool IsGroundEffectItem(OneItem? item) => item?.Data is { Type: PieceTypes.Monster, BattleMoveType.CoversTheGround: true };
 
     public static bool IsGroundPoisonItem(OneItem? item) => item?.Data is { Type: PieceTypes.Monster, BattleMoveType: BattleMoveType.Venom };
 
@@ -57,8 +56,8 @@ public sealed partial class BattleRoot
 
     void DropLoot(ItemData record, OneSlot origin)
     {
-        List<Cell> taken = [.. SelectedObj];
-        if (GetRandomPosByType(taken, type: PieceTypes.Candy, subType: Any, canBePlayer: false, canBeItem: false) is not { } target || TakeItem(origin) is not { } loot)
+        var target = GetRandomPosByType([.. SelectedObj], type: PieceTypes.Candy, subType: Any, canBePlayer: false, canBeItem: false);
+        if (target is null || TakeItem(origin) is not { } loot)
             return;
 
         loot.Init(target.GridPos, record);

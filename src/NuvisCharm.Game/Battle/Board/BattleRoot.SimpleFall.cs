@@ -25,7 +25,9 @@ public sealed partial class BattleRoot
                     write--;
                 var initialPos = piece.Node.LocalPosition;
                 piece.Node.SetParent(GetSlot((write, y))!.Node);
-                yield return Wait.For(EasingManager.Required.MoveRoutineLocal(piece.Node, initialPos.AsVector2(), SettleTime, AfterItemFall(piece, write--, initialPos, y)));
+                var landing = AfterItemFall(piece, write, initialPos, y);
+                yield return Wait.For(EasingManager.Required.MoveRoutineLocal(piece.Node, initialPos.AsVector2(), SettleTime, landing));
+                write--;
             }
 
             yield return Wait.For(TopUpColumn(y, write));

@@ -10,7 +10,9 @@ public sealed partial class BattleRoot
 
     public IEnumerator<Wait> CreatEnemy(int selectedCount)
     {
-        var count = Level?.GetSpawnRule(AllSuger) is { } rule ? rule.MonsterCount - GetCountByType(PieceTypes.Monster) : selectedCount / PerSelectedCountAnEnemy;
+        var count = Level?.GetSpawnRule(AllSuger) is { } rule
+            ? rule.MonsterCount - GetCountByType(PieceTypes.Monster)
+            : selectedCount / PerSelectedCountAnEnemy;
         var spawnCount = 0;
         List<Cell> taken = [.. SelectedObj];
         for (var i = 0; i < count && DrawEnemySlot(taken) is { } slot; i++)
@@ -30,7 +32,7 @@ public sealed partial class BattleRoot
 
     /// <summary>Ground effects and doubling pieces are not counted.</summary>
     public int GetCountByType(int type) => AllItems().Count(item =>
-        item.Data.Type == type && item.Data.BattleMoveType is not (>= BattleMoveType.TouchHit and <= BattleMoveType.Paralysis or BattleMoveType.DoubleAtk));
+        item.Data.Type == type && item.Data.BattleMoveType is { CoversTheGround: false } and not BattleMoveType.DoubleAtk);
 
     /// <summary>Cells are drawn blindly, so fewer candies spoil when few are left.</summary>
     public IEnumerator<Wait> SugerOvercock(bool isInit, float prepareInterval)
@@ -50,7 +52,7 @@ public sealed partial class BattleRoot
 
     public void RebuildPreparedAttackPreviews()
     {
-        var attackers = AllItems().Where(item => !item.HasBeenDestroy && (item.IsPreparedAttack || item.ShouldLockAttackTargetBeforePlayerMove())).ToList();
+        var attackers = AllItems().Where(item => item.IsPreparedAttack || item.ShouldLockAttackTargetBeforePlayerMove()).ToList();
         foreach (var item in attackers.Where(item => !item.HasBeenDestroy))
         {
             item.ClearAttackPreview();

@@ -52,8 +52,12 @@ public sealed class OneSlot : Component
         Node.Name = $"Slot_{pos.X}_{pos.Y}";
     }
 
-    public SlotsBase? GetSlotBase() =>
-        cachedSlotBase is { Node.IsActiveOnStage: true } cached && cached.Node.IsWithin(Node) ? cached : cachedSlotBase = Node.GetInChildren<SlotsBase>();
+    public SlotsBase? GetSlotBase()
+    {
+        if (cachedSlotBase is not { Node.IsActiveOnStage: true } cached || !cached.Node.IsWithin(Node))
+            cachedSlotBase = Node.GetInChildren<SlotsBase>();
+        return cachedSlotBase;
+    }
 
     public OneItem? GetItem() => Item as OneItem;
 

@@ -16,13 +16,13 @@ public sealed partial class BattleRoot
     {
         SkillUseCallback = callback;
         SkillAimPos = aimPos;
-        UIManager.Instance.RefreshAim(GetSlot(aimPos)?.Node, 0, AtkDebuff, AtkBuff, isSkill: true);
+        ShowAim(GetSlot(aimPos)?.Node, isSkill: true);
     }
 
     public void CancelSkill()
     {
         SkillUseCallback = null;
-        UIManager.Instance.RefreshAim(null, 0, 0, 0, isSkill: false);
+        HideAim();
     }
 
     /// <summary>Uses the shield up if it has taken a hit. One that has not stays for the next turn.</summary>

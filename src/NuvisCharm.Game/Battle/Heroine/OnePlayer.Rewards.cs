@@ -68,9 +68,11 @@ public sealed partial class OnePlayer
         Routine? latestDrop = null;
         for (var left = skill.CountDrops(curMatch); left > 0; left--)
         {
-            if (Battle.GetRandomPosByType(taken, skill.AimPosType, Battle.CurSelectedType, canBePlayer: false, canBeItem: false) is not { } target)
+            var target = Battle.GetRandomPosByType(taken, skill.AimPosType, Battle.CurSelectedType, canBePlayer: false, canBeItem: false);
+            if (target is null)
                 break;
-            latestDrop = StartRoutine(UseSkill(skill, id is PieceIds.ColorChanger or PieceIds.Firecracker ? target.GridPos : GridPos, curMatch, callback));
+            var pos = id is PieceIds.ColorChanger or PieceIds.Firecracker ? target.GridPos : GridPos;
+            latestDrop = StartRoutine(UseSkill(skill, pos, curMatch, callback));
             if (left > 1)
                 yield return Wait.Seconds(DropInterval);
         }

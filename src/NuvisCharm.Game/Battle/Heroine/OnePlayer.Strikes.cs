@@ -76,9 +76,7 @@ public sealed partial class OnePlayer
         && moveIndex + 1 < battle.SelectedObj.Count
         && ShouldTriggerEnemyHitCameraFocus(battle.GetGridItem(battle.SelectedObj[moveIndex + 1]));
 
-    IEnumerator<Wait> MoveToSlotAfterNuviAttack(Step step) => step.Slot is null
-        ? AfterPlayerMoveOnce(step)
-        : EasingManager.Required.MoveRoutineLocal(Node, Vector2.Zero, GetMoveDuration(isEnemy: false), AfterPlayerMoveOnce(step));
+    IEnumerator<Wait> MoveToSlotAfterNuviAttack(Step step) => step.Slot is null ? AfterPlayerMoveOnce(step) : GlideIntoCell(step);
 
     /// <summary>She holds her place until the clip has got so far, and arrives just as it ends.</summary>
     IEnumerator<Wait> MoveToSlotDuringNuviAttack(Step step, TrackEntry? trackEntry, string warningLabel, float moveStartProgress)

@@ -78,8 +78,11 @@ public sealed partial class OnePlayer
     IEnumerator<Wait> Slide(Step step)
     {
         PrepareParentForAttackMove(step.Slot);
-        yield return Wait.For(StartRoutine(EasingManager.Required.MoveRoutineLocal(Node, Vector2.Zero, GetMoveDuration(isEnemy: false), AfterPlayerMoveOnce(step))));
+        yield return Wait.For(StartRoutine(GlideIntoCell(step)));
     }
+
+    IEnumerator<Wait> GlideIntoCell(Step step) =>
+        EasingManager.Required.MoveRoutineLocal(Node, Vector2.Zero, GetMoveDuration(isEnemy: false), AfterPlayerMoveOnce(step));
 
     IEnumerator<Wait> AfterPlayerMoveOnce(Step step)
     {

@@ -12,10 +12,14 @@ public sealed partial class BattleRoot
     public List<Cell> SelectedObj { get; } = [];
 
     public int SelectedCount => SelectedObj.Count;
+
+    /// <summary>A path is drawn, pressed or not, and stays so until it has been walked. For the press, see <see cref="IsDragging"/>.</summary>
     public bool IsDraging => SelectedCount > 0;
+
     public int CurAtk => attack.Atk;
     public int AtkDebuff => attack.Debuff;
     public int AtkBuff => attack.Buff;
+    public int NetAtk => attack.Net;
 
     public int CurSelectedType
     {
@@ -46,7 +50,9 @@ public sealed partial class BattleRoot
             return true;
         }
 
-        if (IsDraging && !CheckType(slot) || SelectedObj.Contains(slot.GridPos) && !PathRules.MayRepeat(item.Data) || !CheckAtk(item.Data))
+        var isWrongColor = IsDraging && !CheckType(slot);
+        var isCrossedAgain = SelectedObj.Contains(slot.GridPos) && !PathRules.MayRepeat(item.Data);
+        if (isWrongColor || isCrossedAgain || !CheckAtk(item.Data))
         {
             GetSlot(CurCenterPos)?.ResetSelected();
             return false;
@@ -89,7 +95,8 @@ public sealed partial class BattleRoot
     {
         var step = CurCenterPos - nextToLast.GridPos;
         GetSlot(CurCenterPos)?.SetSelected(new Vector2(step.Y, -step.X), false);
-        SetPathColor(ItemsOn(SelectedObj.SkipLast(1)).Aggregate(PathRules.NoColor, (color, item) => PathRules.ColorAfter(item.Data, color)));
+        var remaining = ItemsOn(SelectedObj.SkipLast(1));
+        SetPathColor(remaining.Aggregate(PathRules.NoColor, (color, item) => PathRules.ColorAfter(item.Data, color)));
         ReturnSelected();
         ShowAim(nextToLast.Node);
     }
@@ -151,7 +158,7 @@ public sealed partial class BattleRoot
 
     IEnumerable<OneItem> ItemsOn(IEnumerable<Cell> cells) => cells.Select(GetGridItem).OfType<OneItem>();
 
-    void ShowAim(Node target, bool isSkill = false) => Hud.RefreshAim(target, isSkill ? 0 : CurAtk, AtkDebuff, AtkBuff, isSkill);
+    void ShowAim(Node? target, bool isSkill = false) => Hud.RefreshAim(target, isSkill ? 0 : CurAtk, AtkDebuff, AtkBuff, isSkill);
 
     static void HideAim() => Hud.RefreshAim(null, 0, 0, 0, false);
 }

@@ -70,7 +70,8 @@ public sealed class IdlePathHint
         InputState.WasPressed(Key.Escape) || InputState.IsHeld(Key.PointerPrimary) || InputState.IsHeld(Key.PointerSecondary);
 
     bool CanShowIdlePathHint() =>
-        battle is { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, IsWin: false, IsBattleFailed: false, IsDragging: false, IsDraging: false, SkillUseCallback: null }
+        battle is { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, IsWin: false, IsBattleFailed: false }
+        && battle is { IsDragging: false, IsDraging: false, SkillUseCallback: null }
         && !GuideManager.Instance.IsGuiding;
 
     void ShowIdlePathHintIfPossible()

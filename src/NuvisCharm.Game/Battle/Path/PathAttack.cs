@@ -5,7 +5,9 @@ public readonly record struct PathAttack(int Atk, int Debuff, int Buff)
 {
     const int ParalysisPenalty = 2;
 
-    public bool CanBeat(RuntimeItemData piece) => Atk + Buff - piece.HP - Debuff >= 0;
+    public int Net => Atk + Buff - Debuff;
+
+    public bool CanBeat(RuntimeItemData piece) => Net >= piece.HP;
 
     public PathAttack After(RuntimeItemData piece) => piece.BattleMoveType == BattleMoveType.DoubleAtk
         ? this with { Buff = Atk }

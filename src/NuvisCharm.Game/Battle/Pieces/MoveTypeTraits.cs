@@ -17,6 +17,9 @@ static class MoveTypeTraits
         /// <summary>Runs along the cells of its preview.</summary>
         public bool Charges => type is StraightVerticalAttackMove or StraightHorizontalAttackMove or CrossAttackMove or SlantAttackMove;
 
+        /// <summary>Fire, poison, ice or syrup.</summary>
+        public bool CoversTheGround => type is TouchHit or Venom or HPUp or Paralysis;
+
         /// <summary>Does its work when the heroine walks onto it, and in the monster phase only ages.</summary>
         public bool WorksUnderfoot => type is TouchHit or Paralysis or DoubleAtk;
 

@@ -13,12 +13,12 @@ public sealed partial class OneItem
     public IEnumerator<Wait> Check8DirMove(OnePlayer player)
     {
         if (!HasLockedTargets)
-            yield return Wait.For(BiteOrEat(Battle.GetNextMoveGrid(GridPos, GetCurMoveType(), out _, out _), player));
+            yield return Wait.For(BiteOrEat(NextStep(), player));
         else if (ConsumeAttackPreviewTargets() is [var pos, ..])
             yield return Wait.For(Battle.GetSlot(pos) is { IsEmpty: true } ? Move(pos, null, StepTime) : BiteOrEat(pos, player));
     }
 
-    public IEnumerator<Wait> CheckAway8DirMove(OnePlayer player) => BiteOrEat(Battle.GetNextMoveGrid(GridPos, GetCurMoveType(), out _, out _), player);
+    public IEnumerator<Wait> CheckAway8DirMove(OnePlayer player) => BiteOrEat(NextStep(), player);
 
     public IEnumerator<Wait> CheckNoMoveAttack(OnePlayer player)
     {
@@ -109,6 +109,8 @@ public sealed partial class OneItem
         }
         return favourite > 0 ? favourite : null;
     }
+
+    Cell NextStep() => Battle.GetNextMoveGrid(GridPos, GetCurMoveType(), out _, out _);
 
     IEnumerator<Wait> BiteOrEat(Cell pos, OnePlayer player)
     {

@@ -87,7 +87,7 @@ public sealed partial class OneItem
 
     void OnEvent(CurSelectedChangeEvent path)
     {
-        CanBeSelected = path.Type == Data.SubType || path.Type == -1 || Data.Type == PieceTypes.SceneItem || Data.SubType == 0;
+        CanBeSelected = PathRules.MatchesColor(Data, path.Type);
         RefreshShow();
     }
 

@@ -56,7 +56,7 @@ public sealed partial class OneItem
         else if (type == None && IsCandy)
             AddUnstableSugarTarget(GridPos + BurstDirection(Data.SubType));
         else if (type == Check8Dir)
-            Threaten(Battle.GetNextMoveGrid(GridPos, type, out _, out _));
+            Threaten(NextStep());
         else if (type is DontMoveAttack or JumpToAttack)
             Threaten(DrawTarget());
         else if (type == RandomSugarJumpAttack)
@@ -120,7 +120,7 @@ public sealed partial class OneItem
     void PrepareAttackRandomSugar()
     {
         var target = Battle.FindRandomSlot((pos, piece) =>
-            pos != GridPos && pos != Battle.Player.GridPos && piece != this && piece is { IsCandy: true, Data.IsCanBroke: true, HasBeenDestroy: false });
+            pos != GridPos && !Battle.IsHeroinesCell(pos) && Other(piece) is { IsCandy: true, Data.IsCanBroke: true });
         Threaten(target?.GridPos);
         Status = HasNextSlotPos ? EnemyStatus.Angry : EnemyStatus.None;
     }

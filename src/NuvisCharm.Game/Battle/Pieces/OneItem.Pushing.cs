@@ -6,12 +6,10 @@ public sealed partial class OneItem
     const float SlideTime = 0.5f;
     const float CameraReturnTime = 0.18f;
 
-    static int HeroineAttack => Battle.CurAtk + Battle.AtkBuff - Battle.AtkDebuff;
-
     /// <summary>Slides away from the heroine, a cell for each point of her attack, until something stops it.</summary>
     public IEnumerator<Wait> PushObjMove(OnePlayer player, bool isCanChangeDir)
     {
-        var (version, length) = (ActionVersion, HeroineAttack);
+        var (version, length) = (ActionVersion, Battle.NetAtk);
         var direction = GridPos - player.GridPos;
         var isStop = false;
         // A bomb that a blow has set off is already leaving the board, and explodes where it stood.
@@ -41,7 +39,7 @@ public sealed partial class OneItem
     /// <summary>Throws one of each of its pieces for each point of the heroine's attack, onto cells off her path.</summary>
     public IEnumerator<Wait> Summon(OnePlayer player, bool isMove)
     {
-        var count = Math.Max(0, HeroineAttack);
+        var count = Math.Max(0, Battle.NetAtk);
         List<Cell> taken = [.. Battle.SelectedObj];
         Routine? lastLeap = null;
         foreach (var record in ItemData.SummonObjs.SelectMany(record => Enumerable.Repeat(record, count)))

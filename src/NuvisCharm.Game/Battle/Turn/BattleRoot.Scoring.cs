@@ -22,7 +22,10 @@ public sealed partial class BattleRoot
         {
             if (GameData.Instance is not { } data)
                 return;
-            _ = isPurple ? data.PlayerData.ExtraMoney++ : data.PlayerData.Money++;
+            if (isPurple)
+                data.PlayerData.ExtraMoney++;
+            else
+                data.PlayerData.Money++;
             data.SavePlayerCurrency();
             EventManager.Instance?.Dispatch(new PlayerHudEvent(data.PlayerData));
         });
@@ -43,9 +46,11 @@ public sealed partial class BattleRoot
         var effect = record.ID.Contains(PieceIds.Chest) ? Player.GetChestFX : record.IsEffectItem ? Player.GetItemFX : Player.GetSugerFX;
         ObjectPoolManager.Instance.GetObject(effect, item.Node, false);
 
-        if (FindAim(record) is >= 0 and var aim && aim < Aims.Count)
+        var aim = FindAim(record);
+        if (aim >= 0 && aim < Aims.Count)
         {
-            SpriteFlyEffect.Instance.StartFlyEffect(item.ShowSprite?.Sprite, item.Node, Hud.UITop?.AimLayout?.Children.ElementAtOrDefault(aim) as RectNode, null);
+            var counter = Hud.UITop?.AimLayout?.Children.ElementAtOrDefault(aim) as RectNode;
+            SpriteFlyEffect.Instance.StartFlyEffect(item.ShowSprite?.Sprite, item.Node, counter, null);
             Aims[aim].Score++;
         }
         else
@@ -105,7 +110,8 @@ public sealed partial class BattleRoot
     static int FindAim(ItemData record)
     {
         var aims = GameManager.Instance?.CurLevelAims.ToList() ?? [];
-        return aims.FindIndex(aim => aim.AimItem == record) is >= 0 and var named ? named : aims.FindIndex(aim => aim.AimType == record.Type);
+        var named = aims.FindIndex(aim => aim.AimItem == record);
+        return named >= 0 ? named : aims.FindIndex(aim => aim.AimType == record.Type);
     }
 
     void PickUp(OneItem item)

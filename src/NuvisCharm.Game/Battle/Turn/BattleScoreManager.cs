@@ -35,20 +35,23 @@ public sealed class BattleScoreManager(BattleScoreConfig config) : Singleton<Bat
         roundScoreSum = 0;
     }
 
-    public int GetDisposeScore(int mulitiLineCount) => (int)MathF.Round(roundScoreSum * mulitiLineCount switch
+    public int GetDisposeScore(int mulitiLineCount) => (int)MathF.Round(roundScoreSum * RateFor(mulitiLineCount));
+
+    public int GetTotalScore(int remainHealth, int remainStep) =>
+        remainHealth <= 0 ? totalScoreSum : totalScoreSum + HealthBonus(remainHealth) + remainStep * config.PerStepRemainScore;
+
+    float RateFor(int pathLength) => pathLength switch
     {
         >= 18 => config.RateLevel18,
         >= 12 => config.RateLevel12,
         >= 8 => config.RateLevel8,
         _ => config.RateLevel1,
-    });
+    };
 
-    public int GetTotalScore(int remainHealth, int remainStep) => remainHealth <= 0
-        ? totalScoreSum
-        : totalScoreSum + remainStep * config.PerStepRemainScore + remainHealth switch
-        {
-            1 => config.HealthRemainScore1,
-            2 => config.HealthRemainScore2,
-            _ => config.HealthRemainScore3,
-        };
+    int HealthBonus(int hearts) => hearts switch
+    {
+        1 => config.HealthRemainScore1,
+        2 => config.HealthRemainScore2,
+        _ => config.HealthRemainScore3,
+    };
 }
