@@ -57,6 +57,7 @@ public class BattleEndTests
         game.Battle.CurStep = 1;
         game.Drag((2, 0), (viaRow, viaColumn), (1, 1)).Confirm();
         Resurrect(game);
+        Assert.Empty(BoardCheck.FindFaults(game.Battle));
 
         game.Run(0.5f).Drag((1, 1), (0, 0)).Confirm();
 

@@ -18,6 +18,9 @@ public static class BoardCheck
         foreach (var slot in battle.AllSlots())
         {
             var pieces = slot.Node.GetAllInChildren<SlotsBase>();
+            // A resurrection may find her on a rocket that has yet to go off.
+            if (battle.IsHeroinesCell(slot.GridPos))
+                pieces.RemoveAll(piece => piece is OneItem { Data.MoveOnTouch: true, IsPreparedAttack: true });
             if (pieces is not [var piece])
                 yield return $"{slot.GridPos} holds [{string.Join(", ", pieces.Select(Name))}]";
             else if (piece.GridPos != slot.GridPos)

@@ -36,6 +36,10 @@ sealed class HeroineShots : IShotSeries
         using var game = Play.Battle(MixedBoard);
         game.Drag((6, 3), (5, 3), (4, 3), (3, 3), (2, 2)).TapAction();
         album.AddNow(game.RunUntil(() => Time.Scale < 1).Run(0.4f), "heroine-tap");
+
+        using var fight = Play.Battle(MixedBoard, monsterHp: 1);
+        fight.Drag((6, 3), (5, 3), (4, 4)).TapAction();
+        album.AddNow(fight.RunUntil(() => fight.PieceAt((4, 4)) is null).Step(4), "heroine-thump");
     }
 
     static void Reward(Album album, string name, int pathLength, float secondsIn)
