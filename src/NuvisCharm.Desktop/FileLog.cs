@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using System.Text.RegularExpressions;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -7,7 +8,7 @@ using Serilog.Events;
 namespace NuvisCharm.Desktop;
 
 /// <summary>The log in the player's data folder. It keeps two files of a megabyte at most.</summary>
-sealed class FileLog(string folder) : ILogSink, IDisposable
+sealed partial class FileLog(string folder) : ILogSink, IDisposable
 {
     const long FileSizeLimit = 1 << 20;
     const int FilesKept = 2;
@@ -21,6 +22,9 @@ sealed class FileLog(string folder) : ILogSink, IDisposable
             retainedFileCountLimit: FilesKept)
         .CreateLogger();
 
+    [GeneratedRegex("</?color[^>]*>")]
+    private static partial Regex ColorTag { get; }
+
     public void Write(LogLevel level, string message, Exception? exception)
     {
         // A frame outlives any other failure. Without its content the game would play on wrongly, and save that.
@@ -33,7 +37,7 @@ sealed class FileLog(string folder) : ILogSink, IDisposable
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Error,
         };
-        logger.Write(severity, exception, "{Text:l}", message);
+        logger.Write(severity, exception, "{Text:l}", ColorTag.Replace(message, ""));
     }
 
     public void Dispose() => logger.Dispose();
