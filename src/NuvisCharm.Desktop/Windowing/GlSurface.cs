@@ -10,6 +10,10 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
     const int ChannelBits = 8;
     const int StencilBits = 8;
 
+    // Room for a dozen windowfuls of textures. Left alone, Skia keeps 256 MB of whatever it has ever drawn.
+    const int CacheBytesPerPixel = 12 * 4;
+    const long SmallestCache = 24 << 20;
+
     SKSurface? surface;
     SKCanvas? canvas;
     (int Width, int Height) size;
@@ -54,6 +58,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
 
         size = (width, height);
         surface?.Dispose();
+        skia.SetResourceCacheLimit(Math.Max(SmallestCache, (long)width * height * CacheBytesPerPixel));
         var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, frameBuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

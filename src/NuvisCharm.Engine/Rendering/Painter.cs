@@ -12,7 +12,6 @@ public sealed class Painter : IDisposable
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly List<Task> unfinished = [];
     readonly SKPaint imagePaint = new();
     readonly SKPaint fillPaint = new() { IsAntialias = true };
     readonly SKPaint strokePaint = new()
@@ -33,6 +32,7 @@ public sealed class Painter : IDisposable
     /// <summary>Multiplies the alpha of all that is drawn.</summary>
     public float Alpha { get; internal set; } = 1;
 
+    internal RasterSupply Rasters { get; } = new();
     internal int SpritesDrawn { get; private set; }
 
     /// <summary>Stretches a picture over an area.</summary>
@@ -40,7 +40,7 @@ public sealed class Painter : IDisposable
     {
         var stretch = area.Size / sprite.Size;
         var zoom = MathF.Max(Zoom.X * stretch.X, Zoom.Y * stretch.Y);
-        if (zoom <= 0 || !Prepare(tint, look) || RasterOf(sprite, zoom) is not { } image)
+        if (zoom <= 0 || !Prepare(tint, look) || Rasters.For(sprite, surfaceScale, zoom) is not { } image)
             return;
         if (!sprite.IsBackdrop || !TryCopyPixels(image, area))
             DrawPrepared(image, area);
@@ -53,7 +53,7 @@ public sealed class Painter : IDisposable
         var room = area.Size / Vector2.Max(slice.Total, Vector2.One);
         var shrink = MathF.Min(1, MathF.Min(room.X, room.Y));
         var zoom = MathF.Max(Zoom.X, Zoom.Y) * shrink;
-        if (zoom <= 0 || !Prepare(tint, Look.Plain) || RasterOf(sprite, zoom) is not { } image)
+        if (zoom <= 0 || !Prepare(tint, Look.Plain) || Rasters.For(sprite, surfaceScale, zoom) is not { } image)
             return;
 
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
@@ -86,16 +86,6 @@ public sealed class Painter : IDisposable
     internal static SKColor ToSkia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
     internal void Begin(SKCanvas surface, float scale) => (canvas, surfaceScale, SpritesDrawn) = (surface, scale, 0);
-
-    /// <summary>Waits for the rasters of the pictures that had to be left out. False if there were none.</summary>
-    internal bool WaitForRasters()
-    {
-        if (unfinished.Count == 0)
-            return false;
-        Task.WhenAll(unfinished).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
-        unfinished.Clear();
-        return true;
-    }
 
     internal void DrawImage(SKImage image, Rect area, Color tint)
     {
@@ -159,15 +149,6 @@ public sealed class Painter : IDisposable
         imagePaint.ColorFilter = TintFilters.For(tint, look);
         SpritesDrawn++;
         return true;
-    }
-
-    SKImage? RasterOf(Sprite sprite, float zoom)
-    {
-        var raster = sprite.Rasters.For(surfaceScale, zoom);
-        if (raster.IsCompleted)
-            return raster.GetAwaiter().GetResult();
-        unfinished.Add(raster);
-        return null;
     }
 
     /// <summary>Lays an upright raster of the right size on whole pixels, which is sharper, and far quicker without a graphics card.</summary>

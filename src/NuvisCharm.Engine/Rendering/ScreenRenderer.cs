@@ -19,7 +19,8 @@ sealed class ScreenRenderer : IDisposable
         {
             Paint(surface, viewport, marginColor);
         }
-        while (painter.WaitForRasters());
+        while (painter.Rasters.WaitForUnfinished());
+        painter.Rasters.ReleaseUnused();
     }
 
     public void Dispose() => painter.Dispose();

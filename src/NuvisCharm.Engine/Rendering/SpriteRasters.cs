@@ -15,12 +15,15 @@ sealed class SpriteRasters(Sprite sprite)
     readonly Task<SKImage>?[] levels = new Task<SKImage>?[HighestLevel - LowestLevel + 1];
     float displayScale;
 
+    /// <summary>In real seconds of the run.</summary>
+    public double LastUsed { get; private set; }
+
     /// <summary>A raster that is sharp at <paramref name="zoom"/> times the picture's own size.</summary>
     public Task<SKImage> For(float surfaceScale, float zoom)
     {
         if (surfaceScale != displayScale)
             Release();
-        displayScale = surfaceScale;
+        (displayScale, LastUsed) = (surfaceScale, Time.RealNow);
 
         // A backdrop is not worth a new raster when the camera comes close.
         var highest = sprite.IsBackdrop ? 0 : HighestLevel;
@@ -35,14 +38,7 @@ sealed class SpriteRasters(Sprite sprite)
         return levels[level - LowestLevel] = Begin(surfaceScale * MathF.Pow(2, level / 2f));
     }
 
-    Task<SKImage> Begin(float scale) => Task.Run(() =>
-    {
-        using var bitmap = sprite.Rasterise(scale);
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-    });
-
-    void Release()
+    public void Release()
     {
         foreach (var raster in levels)
         {
@@ -51,4 +47,11 @@ sealed class SpriteRasters(Sprite sprite)
         }
         Array.Clear(levels);
     }
+
+    Task<SKImage> Begin(float scale) => Task.Run(() =>
+    {
+        using var bitmap = sprite.Rasterise(scale);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    });
 }
