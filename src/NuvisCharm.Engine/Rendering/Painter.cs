@@ -10,6 +10,9 @@ public sealed class Painter : IDisposable
     /// <summary>In pixels. Any more would open seams between backdrops that meet.</summary>
     const float SizeTolerance = 0.05f;
 
+    /// <summary>A tenth of the screen.</summary>
+    const float LargeArea = Screen.Width * Screen.Height / 10;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly SKPaint imagePaint = new();
@@ -42,7 +45,9 @@ public sealed class Painter : IDisposable
         var zoom = MathF.Max(Zoom.X * stretch.X, Zoom.Y * stretch.Y);
         if (zoom <= 0 || !Prepare(tint, look) || Rasters.For(sprite, surfaceScale, zoom) is not { } image)
             return;
-        if (!sprite.IsBackdrop || !TryCopyPixels(image, area))
+        if (TryUseWholePixels(area, area.Size / new Vector2(image.Width, image.Height)))
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, imagePaint);
+        else
             DrawPrepared(image, area);
     }
 
@@ -63,8 +68,13 @@ public sealed class Painter : IDisposable
             Math.Max(left + 1, image.Width - (int)(slice.Right * density.X)),
             Math.Max(top + 1, image.Height - (int)(slice.Bottom * density.Y)));
         density /= shrink;
-        UseUpperLeft(area, Vector2.One / density);
-        canvas.DrawImageNinePatch(image, middle, SKRect.Create(area.Width * density.X, area.Height * density.Y), SKFilterMode.Linear, imagePaint);
+        var size = area.Size * density;
+        var isOnWholePixels = TryUseWholePixels(area, Vector2.One / density);
+        if (isOnWholePixels)
+            size = Vector2.Round(size);
+        else
+            UseUpperLeft(area, Vector2.One / density);
+        canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.X, size.Y), isOnWholePixels ? SKFilterMode.Nearest : SKFilterMode.Linear, imagePaint);
     }
 
     public void Fill(Rect area, Color color, float cornerRadius = 0)
@@ -151,15 +161,22 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    /// <summary>Lays an upright raster of the right size on whole pixels, which is sharper, and far quicker without a graphics card.</summary>
-    bool TryCopyPixels(SKImage image, Rect area)
+    /// <summary>
+    /// Lays a large upright raster on whole pixels if its own are the surface's size. That is sharper and, without a
+    /// graphics card, far quicker. Small things stay between pixels, so that they glide.
+    /// </summary>
+    bool TryUseWholePixels(Rect area, Vector2 rasterPixel)
     {
-        var corner = Vector2.Transform(new Vector2(area.X, area.Top), Transform);
-        var size = new Vector2(area.Width * Transform.M11, area.Height * -Transform.M22);
-        if (Transform.M12 != 0 || Transform.M21 != 0 || Vector2.Distance(size, new Vector2(image.Width, image.Height)) > SizeTolerance)
+        var scale = new Vector2(Transform.M11, -Transform.M22);
+        var shown = area.Size * scale;
+        if (Transform.M12 != 0 || Transform.M21 != 0 || shown.X * shown.Y < LargeArea * surfaceScale * surfaceScale
+            || Vector2.Distance(shown, area.Size / rasterPixel) > SizeTolerance)
+        {
             return false;
+        }
+
+        var corner = Vector2.Transform(new Vector2(area.X, area.Top), Transform);
         Use(Matrix3x2.CreateTranslation(Vector2.Round(corner, MidpointRounding.AwayFromZero)));
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, imagePaint);
         return true;
     }
 
