@@ -39,7 +39,7 @@ sealed class HeroineShots : IShotSeries
 
         using var fight = Play.Battle(MixedBoard, monsterHp: 1);
         fight.Drag((6, 3), (5, 3), (4, 4)).TapAction();
-        album.AddNow(fight.RunUntil(() => fight.PieceAt((4, 4)) is null).Step(4), "heroine-thump");
+        album.AddNow(fight.RunUntil(() => fight.PieceAt((4, 4)) is null).Run(0.25f), "heroine-thump");
     }
 
     static void Reward(Album album, string name, int pathLength, float secondsIn)
