@@ -1,7 +1,9 @@
 using NuvisCharm.Data;
+using NuvisCharm.DessertShop;
 using NuvisCharm.Furniture;
 using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
+using NuvisCharm.Tasks;
 using static NuvisCharm.Tests.Furniture.StoredRoom;
 using static NuvisCharm.Tools.Headless.FurniturePlay;
 
@@ -116,6 +118,15 @@ public sealed class ShopTests
         game.Run(0.5f).Click("确定").Run(0.5f);
         Assert.Equal(refusal, Stage.Find<PopUpPanel>()?.MessageText!.Text);
         Assert.Equal(refusal is null ? (ShopItemStatus.Owned, 0) : (ShopItemStatus.ForSale, coins), (Card(id).Status, (int)game.Store["Coin_0"]!));
+    }
+
+    [Fact]
+    public void EveryPieceThatIsNotOnSaleCanBeWon()
+    {
+        using var game = new HeadlessGame();
+        var forTasks = Assets.Load<TaskSystemConfig>(nameof(TaskSystemConfig)).MainlineTasks.SelectMany(task => task!.Rewards).Select(reward => reward!.FurnitureData);
+        DessertShopEntry[] entries = [.. Assets.LoadAll<DessertRecipeData>(), .. Assets.LoadAll<DessertCustomerData>()];
+        Assert.Empty(GameData.Required.FurnitureDatas.Where(data => data.IsLock).Except(forTasks).Except(entries.Select(entry => entry.SpecialRewardFurniture)));
     }
 
     static Machine Purse(int coins, int purpleCoins) => new Machine().With("LevelIdx_0", 10).With("Coin_0", coins).With("ExtraCoin_0", purpleCoins);

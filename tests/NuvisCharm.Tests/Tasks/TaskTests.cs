@@ -74,11 +74,11 @@ public class TaskTests
         using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 16));
 
         Assert.Equal(
-            ["True 奖励领取成功：材料 草莓糖 x10  体力 x3", "True 奖励领取成功：紫币 x5  体力 x3", "True 奖励领取成功：家具 鲜花水壶"],
+            ["True 奖励领取成功：材料 草莓糖 x10  体力 x3", "True 奖励领取成功：紫币 x5  体力 x3", "True 奖励领取成功：家具 姜饼人玩偶"],
             new[] { "win_level_5", "win_level_10", "win_level_15" }.Select(Claim));
 
         Assert.Equal(["草莓糖:10", 5, 5], new[] { game.Step().Store["DessertShop_Materials_0"], game.Store["ExtraCoin_0"], game.Store["CurrentStamina_d5"] });
-        Assert.EndsWith("|313", (string)game.Store["OwnedFurnitureIds_0"]!);
+        Assert.EndsWith("|501", (string)game.Store["OwnedFurnitureIds_0"]!);
     }
 
     [Fact]
@@ -150,6 +150,6 @@ public class TaskTests
 
         game.Click("任务").Click("主线").Click("领取");
 
-        Assert.True(game.Sees($"奖励领取成功：家具 {Assets.Load<FurnitureData>("605").DisplayName}"));
+        Assert.True(game.Sees($"奖励领取成功：家具 {Assets.Load<FurnitureData>("504").DisplayName}"));
     }
 }
