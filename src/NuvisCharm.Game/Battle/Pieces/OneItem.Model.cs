@@ -22,6 +22,7 @@ public sealed partial class OneItem
 
     readonly List<SpriteRenderer> spriteRenderers = [];
     Vector3 initialScale;
+    int flungInFrame;
 
     /// <summary>The parent of the model.</summary>
     public required Node MonsterRoot { get; init; }
@@ -127,8 +128,13 @@ public sealed partial class OneItem
         EffectPlayer.Show(Data.BoomFx, (Node.Parent ?? Node).Position)?.IsSilent = !isPlaySound;
     }
 
-    /// <summary>Flings a copy of its picture off the screen.</summary>
-    public void FlyOffScreen() => SpriteFlyEffect.Instance.StartFlyOutOfCanvasEffect(ShowSprite);
+    /// <summary>Flings a copy of its picture off the screen: one copy, though both scoring it and defeating it ask.</summary>
+    public void FlyOffScreen()
+    {
+        if (flungInFrame != Time.FrameCount)
+            SpriteFlyEffect.Instance.StartFlyOutOfCanvasEffect(ShowSprite);
+        flungInFrame = Time.FrameCount;
+    }
 
     public void HitToFly(Vector2 hitPoint, float force) => FlyOffScreen();
 

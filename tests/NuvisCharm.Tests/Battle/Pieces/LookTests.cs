@@ -14,6 +14,7 @@ public class LookTests
         var hud = UIManager.Instance.MainCanvas!.Node;
         Assert.Equal(0, hud.Get<CanvasGroup>()!.Alpha);
         Assert.False(SpriteFlyEffect.Instance.CurrentFlyImage!.Node.IsWithin(hud));
+        Assert.Single(Stage.FindAll<Image>(), image => image.Sprite?.Name == "pieces/dozer");
     }
 
     [Fact]
