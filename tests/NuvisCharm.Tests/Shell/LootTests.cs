@@ -51,6 +51,26 @@ public class LootTests
         Assert.Contains($"第{number + 1}课", game.Texts);
     }
 
+    [Theory]
+    [InlineData("领取并继续", true, 1)]
+    [InlineData("Double", true, 2)]
+    [InlineData("领取并继续", false, 1)]
+    [InlineData(null, false, 1)]
+    public void A_wins_loot_is_stored_whole_and_once_however_soon_the_game_ends(string? button, bool isKilled, int times)
+    {
+        using var game = Play.Battle("A11", rules: $"aimScore: 2\n{PassLoots}");
+        game.Drag((0, 0), (0, 1), (0, 2)).Confirm().Run(1);
+        var coins = UIManager.Instance.Loots[0].Count;
+
+        if (button is not null)
+            game.Click(button).RunUntil(() => Stage.Find<SpriteFlyEffect>()?.CurrentFlyImage is not null);
+        if (!isKilled)
+            game.Dispose();
+
+        string[] keys = ["Coin_0", "ExtraCoin_0", "SkillEliminate", "DessertShop_Materials_0"];
+        Assert.Equal([coins * times, 3 * times, times, $"草莓糖:{times}"], keys.Select(key => game.Store[key]));
+    }
+
     [Fact]
     public void Leaving_a_lost_battle_twice_grants_its_materials_once()
     {

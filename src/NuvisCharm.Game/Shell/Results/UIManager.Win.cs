@@ -20,7 +20,8 @@ public sealed partial class UIManager
 
     public IReadOnlyList<OneItemLoot> Loots => loots;
 
-    public static float GetDoubleLootMultiplier() => GameManager.Instance is { CurLevel: <= LastLevelThatDoubles } ? DoubleMultiplier : LateMultiplier;
+    public static float GetDoubleLootMultiplier() =>
+        GameManager.Instance is { CurLevel: <= LastLevelThatDoubles } ? DoubleMultiplier : LateMultiplier;
 
     public void ShowSuccess(int battleScore)
     {
@@ -32,12 +33,14 @@ public sealed partial class UIManager
         GameManager.Required.SaveCurrentLevelCompletion();
         FinishStepTxt?.Text = $"共用了{BattleRoot.Instance?.CurStep}步,总得分{battleScore}！";
         ListLoots(RollLoots(battleScore).Concat(MaterialLoots(1)), loots, LootsContent);
+        areLootsOwed = true;
     }
 
     public void RefreshDoubleLootButtonText()
     {
         var offer = GetDoubleLootMultiplier() >= DoubleMultiplier ? "奖励翻倍" : "奖励+50%";
-        WinDoubleBtn?.Node.GetInChildren<Label>()?.Text = $"{offer}({RewardedAdQuota.GetDoubleLootCharges()}/{RewardedAdQuota.DoubleLootMaxCharges})";
+        var charges = RewardedAdQuota.GetDoubleLootCharges();
+        WinDoubleBtn?.Node.GetInChildren<Label>()?.Text = $"{offer}({charges}/{RewardedAdQuota.DoubleLootMaxCharges})";
     }
 
     public void GoToNextLevel()
@@ -76,7 +79,10 @@ public sealed partial class UIManager
             Chance = 100,
             Count = battleScore / (game.GameMode == GameMode.Rank ? ScorePerCoinInChallenge : ScorePerCoin),
         };
-        return level.PassLoots.Where(loot => loot.GetItemData?.ID != PieceIds.Coin).Prepend(coins).Where(loot => Rng.Range(0, 100) <= loot.Chance);
+        return level.PassLoots
+            .Where(loot => loot.GetItemData?.ID != PieceIds.Coin)
+            .Prepend(coins)
+            .Where(loot => Rng.Range(0, 100) <= loot.Chance);
     }
 
     public static string NoChargesMessage(TimeSpan timeLeft) => $"奖励翻倍次数不足，{RewardedAdQuota.FormatTimeLeft(timeLeft)}后恢复1次。";
