@@ -100,6 +100,20 @@ public class TaskTests
         Assert.Equal((1, 2), (Stat(TaskStatType.BattleEnteredCount, TaskTabType.Daily), Stat(TaskStatType.BattleEnteredCount)));
     }
 
+    [Fact]
+    public void No_daily_task_asks_for_something_that_runs_out_with_the_levels_or_the_shops()
+    {
+        TaskStatType[] endless =
+        [
+            TaskStatType.BattleEnteredCount, TaskStatType.StaminaConsumed, TaskStatType.CoinEarned,
+            TaskStatType.ExtraCoinEarned, TaskStatType.TaskClaimedCount,
+        ];
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 101));
+
+        for (var day = 0; day < 7; day++, game.Machine.Clock.Advance(TimeSpan.FromDays(1)))
+            Assert.All(Runtime.GetEntries(TaskTabType.Daily), entry => Assert.Contains(entry.Definition.Condition!.StatType, endless));
+    }
+
     [Theory]
     [InlineData(6, "date", "holiday")]
     [InlineData(13, "weekday", "first")]
