@@ -6,6 +6,13 @@ static class GuideBoard
     public static bool IsRunning => BattleRoot.Instance is not null;
     public static bool IsOver => BattleRoot.Instance is { BattleState: BattleState.End };
 
+    /// <summary>An aimed booster keeps the board shut, and under the mask it could be neither fired nor put away.</summary>
+    public static void CancelAiming()
+    {
+        if (BattleRoot.Instance is { SkillUseCallback: not null, CurSkillData: { } aimed })
+            UIManager.Instance.Skills.FirstOrDefault(booster => booster.SkillData == aimed)?.CancelSelect();
+    }
+
     /// <summary>False if input is off already, as in the middle of a turn: then it is not the guide's to switch on again.</summary>
     public static bool TryLockInput()
     {

@@ -20,13 +20,16 @@ public sealed partial class GuideRuntime
 
     /// <summary>The step waits for something under the mask to be pressed.</summary>
     public bool RequiresInteractiveTargetPassthrough() =>
-        CurrentGuide is { } guide && (guide.HasCustomEventCondition(GuideRuntimeEventKeys.BattleActionConfirm) || HasBindingClickedCondition(guide));
+        CurrentGuide is { } guide
+        && (guide.HasCustomEventCondition(GuideRuntimeEventKeys.BattleActionConfirm) || HasBindingClickedCondition(guide));
 
     public void RefreshGuideView()
     {
         shownTriggerPoint = TriggerPoint;
-        if (CurrentGuide is { } guide)
-            overlay.Show(guide.GuideTexts.ElementAtOrDefault(pageIndex), guide, BuildResolvedTargets(guide), BuildGuidePath());
+        if (CurrentGuide is not { } guide)
+            return;
+        var page = guide.GuideTexts.ElementAtOrDefault(currentStep - 1);
+        overlayController.Show(page, guide, BuildResolvedTargets(guide), BuildGuidePath());
     }
 
     public List<Vector2> BuildGuidePath() =>

@@ -4,9 +4,12 @@ namespace NuvisCharm.Guide;
 public sealed partial class GuideRuntime : Singleton<GuideRuntime>
 {
     readonly GuideConditionEvaluator conditionEvaluator = new();
-    GuideOverlayController overlay = null!;
+    GuideOverlayController overlayController = null!;
     Node? legacyTarget;
-    int pageIndex;
+
+    /// <summary>The page shown, counted from 1; 0 for a step without pages.</summary>
+    int currentStep;
+
     bool guideLockedBattleInput;
 
     public static GuideRuntime Instance => FindOrCreate(static () => new GuideRuntime());
@@ -16,6 +19,8 @@ public sealed partial class GuideRuntime : Singleton<GuideRuntime>
 
     /// <summary>Only stored: the battle shows its own idle hint.</summary>
     public IReadOnlyList<Cell> IdleHintGrids { get; private set; } = [];
+
+    public bool IdleHintActive => IdleHintGrids.Count > 0;
 
     protected override bool IsKept => true;
 
@@ -33,14 +38,16 @@ public sealed partial class GuideRuntime : Singleton<GuideRuntime>
 
         HideIdlePathHint();
         ReleaseBattleInput();
+        GuideBoard.CancelAiming();
         GuideStateService.MarkGuideChainTouched(config.ActiveLevel);
-        (CurrentGuide, legacyTarget, pageIndex) = (config, target, 0);
+        (CurrentGuide, legacyTarget) = (config, target);
+        currentStep = config.GuideTexts.Count > 0 ? 1 : 0;
         guideLockedBattleInput = ShouldLockBattleInput(config) && GuideBoard.TryLockInput();
         GuideEventHub.ClearTransientState();
         conditionEvaluator.Begin(config);
 
         // A step that nobody can see or click would hold the battle up for good.
-        if (overlay.IsUsable)
+        if (overlayController.IsUsable)
             RefreshGuideView();
         else
             EndGuide();
@@ -93,7 +100,7 @@ public sealed partial class GuideRuntime : Singleton<GuideRuntime>
     /// <summary>Turns the page, or ends the step after its last.</summary>
     public void AdvanceLegacyDialog()
     {
-        if (++pageIndex < CurrentGuide?.GuideTexts.Count)
+        if (++currentStep <= CurrentGuide?.GuideTexts.Count)
             RefreshGuideView();
         else
             EndGuide();
@@ -109,8 +116,8 @@ public sealed partial class GuideRuntime : Singleton<GuideRuntime>
 
     protected override void OnRegistered()
     {
-        overlay = new GuideOverlayController(this);
-        overlay.OverlayClicked += OnOverlayClicked;
+        overlayController = new GuideOverlayController(this);
+        overlayController.OverlayClicked += OnOverlayClicked;
         Node.Add(new GuideSceneBridge());
         EnterScene(Stage.SceneName);
     }
@@ -119,7 +126,7 @@ public sealed partial class GuideRuntime : Singleton<GuideRuntime>
     void Dismiss()
     {
         (CurrentGuide, legacyTarget) = (null, null);
-        overlay.Hide();
+        overlayController.Hide();
         conditionEvaluator.End();
         ReleaseBattleInput();
     }

@@ -8,9 +8,15 @@ public readonly record struct GuideRuntimeEvent(
 {
     public static GuideRuntimeEvent OverlayClicked(Component? source) => new(GuideRuntimeEventType.OverlayClicked, Source: source);
     public static GuideRuntimeEvent SceneLoaded(string sceneName) => new(GuideRuntimeEventType.SceneLoaded, SceneName: sceneName);
-    public static GuideRuntimeEvent BindingShown(string bindingKey, Component? source) => new(GuideRuntimeEventType.TargetShown, bindingKey, Source: source);
-    public static GuideRuntimeEvent BindingHidden(string bindingKey, Component? source) => new(GuideRuntimeEventType.TargetHidden, bindingKey, Source: source);
-    public static GuideRuntimeEvent BindingClicked(string bindingKey, Component? source) => new(GuideRuntimeEventType.BindingClicked, bindingKey, Source: source);
+
+    public static GuideRuntimeEvent BindingShown(string bindingKey, Component? source) =>
+        new(GuideRuntimeEventType.TargetShown, bindingKey, Source: source);
+
+    public static GuideRuntimeEvent BindingHidden(string bindingKey, Component? source) =>
+        new(GuideRuntimeEventType.TargetHidden, bindingKey, Source: source);
+
+    public static GuideRuntimeEvent BindingClicked(string bindingKey, Component? source) =>
+        new(GuideRuntimeEventType.BindingClicked, bindingKey, Source: source);
 
     public static GuideRuntimeEvent Custom(string eventKey, string? bindingKey = null, Component? source = null) =>
         new(GuideRuntimeEventType.Custom, bindingKey, eventKey, Source: source);

@@ -117,15 +117,10 @@ public static class GuideStateService
     {
         if (!HasGame)
             return;
-        ForgetCompletedGuides();
-        ClearAllLevelGuideChainState();
-    }
-
-    public static void ForgetCompletedGuides()
-    {
         Preferences.DeleteKey(GetStepKey());
         foreach (var id in AllGuideIds)
             Preferences.DeleteKey(GetGuideKey(id));
+        ClearAllLevelGuideChainState();
     }
 
     static SortedSet<int> GuidesOf(int level) => LevelGuideRegistry.Value.GetValueOrDefault(level) ?? [];

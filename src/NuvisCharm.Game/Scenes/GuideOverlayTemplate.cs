@@ -3,8 +3,8 @@ namespace NuvisCharm.Scenes;
 /// <summary>The tutorial's overlay: Yellow speaks from a panel, over a dimmed screen with lit holes.</summary>
 static class GuideOverlayTemplate
 {
-    /// <summary>Over every scene's own canvas, and under the privacy policy.</summary>
-    const int SortingOrder = 500;
+    /// <summary>Over every scene's own canvas, and under the battle's windows and the privacy policy.</summary>
+    public const int SortingOrder = 500;
 
     public static Template Overlay { get; } = Template.Of(GuideOverlayController.TemplateName, Build);
 
@@ -23,9 +23,7 @@ static class GuideOverlayTemplate
         dialog.At(0, -520).With(new PopIn()).With(new GuideContinuePrompt(prompt.Node));
         text.LineSpacing = 1.1f;
 
-        var hand = Ui.Picture("icons/hand");
-        hand.Rect.Pivot = hand.Sprite!.Pivot / hand.Sprite.Size;
-
+        var hand = Ui.Hand();
         var canvas = Canvas.Create(sortingOrder: SortingOrder).Holding(mask, frames, dialog, hand);
         return canvas.Rect.With(new GuideOverlayPrefabView
         {

@@ -96,6 +96,31 @@ public class TutorialTests
         Assert.Equal([-5, -4, -3, -2, -1], FollowToTheEnd(game));
     }
 
+    [Theory]
+    [InlineData("settings", 0, "close")]
+    [InlineData("eliminate", 0, "取消")]
+    [InlineData("eliminate", 1, null)]
+    public void A_window_opened_or_a_booster_aimed_just_before_a_step_does_not_block_it(string button, int boosters, string? closeButton)
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(-5).WithBoosters(boosters).With("LevelIdx_0", 5));
+        game.Click("开始闯关").RunUntilScene("BattleScene").RunUntil(() => game.Battle.CanMove).Click(button).Run(0.6f);
+
+        if (closeButton is not null)
+            game.Click(closeButton);
+
+        Assert.Equal([-5, -4, -3, -2, -1], FollowToTheEnd(game));
+    }
+
+    [Fact]
+    public void A_new_game_shows_the_chain_that_a_killed_run_left_open()
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(-19).With("GuideLevelTouched_0_1", 1));
+
+        game.Click("新游戏").RunUntilBattleStarts().Run(0.6f);
+
+        Assert.Equal(-20, game.GuideStep?.GuideID);
+    }
+
     [Fact]
     public void Every_side_guide_appears_once_as_its_level_opens_and_only_after_the_main_chain()
     {

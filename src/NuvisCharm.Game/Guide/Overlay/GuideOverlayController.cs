@@ -11,9 +11,9 @@ public sealed class GuideOverlayController
 
     readonly Component host;
     readonly Parts? parts;
-    readonly Vector2 authoredDialogPosition;
+    readonly Vector2 prefabDialogAnchoredPosition;
     IReadOnlyList<Vector2> cachedPathPoints = [];
-    Routine? handRoutine;
+    Routine? handCoroutine;
 
     /// <param name="host">Runs the hand's routine.</param>
     public GuideOverlayController(Component host)
@@ -22,7 +22,7 @@ public sealed class GuideOverlayController
         parts = CreateParts();
         if (parts is null)
             return;
-        authoredDialogPosition = parts.Dialog.AnchoredPosition;
+        prefabDialogAnchoredPosition = parts.Dialog.AnchoredPosition;
         parts.Mask.SetClickHandler(() => OverlayClicked?.Invoke());
         StopHandAnimation();
     }
@@ -79,17 +79,20 @@ public sealed class GuideOverlayController
     public void HideIdlePath() => Hide();
 
     /// <summary>Left to itself, the dialog keeps to the half of the screen that the first hole is not in.</summary>
-    public void PositionDialog(GuideConfig guide, IReadOnlyList<GuideScreenHole> holes) => parts?.Dialog.AnchoredPosition = guide switch
-    {
-        { DialogPositionMode: GuideDialogPositionMode.Custom } => guide.DialogAnchoredPosition,
-        { DialogPositionMode: GuideDialogPositionMode.Prefab } or { NeedMoveDialogPos: false } => authoredDialogPosition,
-        _ when holes.Count == 0 => new Vector2(0, DialogYWithoutHoles),
-        _ => new Vector2(0, guide.IsFold || holes[0].Center.Y > Screen.Center.Y ? -DialogDistanceFromMiddle : DialogDistanceFromMiddle),
-    };
+    public void PositionDialog(GuideConfig guide, IReadOnlyList<GuideScreenHole> holes) =>
+        parts?.Dialog.AnchoredPosition = guide switch
+        {
+            { DialogPositionMode: GuideDialogPositionMode.Custom } => guide.DialogAnchoredPosition,
+            { DialogPositionMode: GuideDialogPositionMode.Prefab } or { NeedMoveDialogPos: false } => prefabDialogAnchoredPosition,
+            _ when holes.Count == 0 => new Vector2(0, DialogYWithoutHoles),
+            _ when guide.IsFold || holes[0].Center.Y > Screen.Center.Y => new Vector2(0, -DialogDistanceFromMiddle),
+            _ => new Vector2(0, DialogDistanceFromMiddle),
+        };
 
     public void ApplyHandPath(IReadOnlyList<Vector2> handPath)
     {
-        if (handPath.Count == cachedPathPoints.Count && handPath.Zip(cachedPathPoints, Vector2.Distance).All(gap => gap <= GuideMaskView.Tolerance))
+        var gaps = handPath.Zip(cachedPathPoints, Vector2.Distance);
+        if (handPath.Count == cachedPathPoints.Count && gaps.All(gap => gap <= GuideMaskView.Tolerance))
             return;
         cachedPathPoints = [.. handPath];
         StartHandAnimation(cachedPathPoints);
@@ -101,12 +104,12 @@ public sealed class GuideOverlayController
         if (parts is null || screenPoints.Count < 2)
             return;
         parts.Hand.Active = true;
-        handRoutine = host.StartRoutine(GlidingHand.Loop(parts.Hand, [.. screenPoints.Select(ScreenToCanvas)]));
+        handCoroutine = host.StartRoutine(GlidingHand.Loop(parts.Hand, [.. screenPoints.Select(ScreenToCanvas)]));
     }
 
     public void StopHandAnimation()
     {
-        handRoutine?.Stop();
+        handCoroutine?.Stop();
         parts?.Hand.Active = false;
     }
 

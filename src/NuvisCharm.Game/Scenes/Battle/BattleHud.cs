@@ -31,14 +31,15 @@ static class BattleHud
                 .Does(button => button.ConfirmSkill()).As(out var fire),
             AimMarker().As(out var aim),
             SkillAimMarker().As(out var skillAim),
-            MoveHand(),
+            Ui.Hand().Named("MoveHand").Hidden(),
             win.Root,
             failure.Root,
             // Coins fly to these from the win screen too, so they lie over it.
             Ui.Counter("icons/coin", out var coins, 220).At(Anchor.TopLeft, 160, -196).Hidden(),
-            Ui.Counter("icons/purple-coin", out var extraCoins, 220).At(Anchor.TopRight, -138, -196).Hidden(),
-            settings,
-            dialog);
+            Ui.Counter("icons/purple-coin", out var extraCoins, 220).At(Anchor.TopRight, -138, -196).Hidden());
+
+        // A guide step may start while one of these is open, and its mask must not keep the player from closing it.
+        Canvas.Create("Windows", GuideOverlayTemplate.SortingOrder + 1).Holding(settings, dialog).In(scene);
 
         var manager = scene.AddChild(nameof(UIManager)).Add(new UIManager
         {
@@ -137,12 +138,5 @@ static class BattleHud
         var marker = Ui.Picture("battle/skill-aim").Hidden();
         marker.Rect.Pivot += new Vector2(0, AimOffset / marker.Rect.Size.Y);
         return marker;
-    }
-
-    static Image MoveHand()
-    {
-        var hand = Ui.Picture("icons/hand").Named("MoveHand").Hidden();
-        hand.Rect.Pivot = hand.Sprite!.Pivot / hand.Sprite.Size;
-        return hand;
     }
 }

@@ -18,6 +18,14 @@ public static partial class Ui
     /// <summary>An unseen rectangle that fills its parent.</summary>
     public static RectNode Layer(string name, params ReadOnlySpan<Widget> children) => new RectNode(name).Stretch().Holding(children);
 
+    /// <summary>The pointing hand, which is placed by its finger tip.</summary>
+    public static Image Hand()
+    {
+        var hand = Picture("icons/hand");
+        hand.Rect.Pivot = hand.Sprite!.Pivot / hand.Sprite.Size;
+        return hand;
+    }
+
     /// <summary>A picture at its own size.</summary>
     public static Image Picture(string name)
     {

@@ -47,7 +47,7 @@ public sealed class ButtonFunction : Component
     {
         Game.GameMode = GameMode.Level;
         BattleActionConfirmSettings.SetNeedSecondConfirm(true);
-        GuideStateService.ForgetCompletedGuides();
+        GuideStateService.ResetAll();
         Preferences.SetInt(Game.LevelProgressKey, 1);
         foreach (var booster in Enum.GetValues<SkillType>().Where(type => type != SkillType.None))
             Preferences.SetInt(booster.CountKey(), 0);
