@@ -45,7 +45,8 @@ public sealed partial class GameManager(GameSettings settings, IEnumerable<Level
         get;
         set
         {
-            var level = LevelDatas.Where(data => data.LevelIdx <= value).MaxBy(data => data.LevelIdx) ?? LevelDatas.MinBy(data => data.LevelIdx);
+            var level = LevelDatas.Where(data => data.LevelIdx <= value).MaxBy(data => data.LevelIdx)
+                ?? LevelDatas.MinBy(data => data.LevelIdx);
             field = level?.LevelIdx ?? value;
             if (field != value)
                 Log.Warning($"关卡id重写为：{field}");

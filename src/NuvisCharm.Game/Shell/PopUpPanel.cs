@@ -20,7 +20,8 @@ public sealed class PopUpPanel : UiComponent
     public Action? CallbackClose { get; set; }
 
     /// <summary>A button without a callback is locked, and one without a caption keeps its last. Both ad marks are hidden.</summary>
-    public void ShowPopUpPanel(string message, Action? callback1, Action? callback2 = null, string title = "", string button1Txt = "", string button2Txt = "")
+    public void ShowPopUpPanel(
+        string message, Action? callback1, Action? callback2 = null, string title = "", string button1Txt = "", string button2Txt = "")
     {
         MessageText?.Text = message;
         (this.callback1, this.callback2) = (callback1, callback2);
@@ -46,7 +47,8 @@ public sealed class PopUpPanel : UiComponent
     public void CallBack2() => (callback2 ?? callback1)?.Invoke();
 
     /// <summary>How many of the six references are bound.</summary>
-    public int GetBindingScore() => new object?[] { MessageText, Button1, Button2, TitleText, AdIcon1, AdIcon2 }.Count(reference => reference is not null);
+    public int GetBindingScore() =>
+        new object?[] { MessageText, Button1, Button2, TitleText, AdIcon1, AdIcon2 }.Count(reference => reference is not null);
 
     /// <summary>An empty title hides the title bar.</summary>
     public void ShowTitle(string title)

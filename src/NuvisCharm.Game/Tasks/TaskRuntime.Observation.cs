@@ -46,6 +46,9 @@ public sealed partial class TaskRuntime
     static int CountCompletedGuides() =>
         Enumerable.Range(GuideManager.FirstGuidId, LastCountedGuideId - GuideManager.FirstGuidId + 1).Count(GuideStateService.IsGuideCompleted);
 
+    static int CountStoredFurniture() =>
+        Preferences.GetString(GameData.OwnFurnitureIdsKey).Split(GameData.OwnFurnitureIdsSeparator).Count(id => id.Length > 0);
+
     void RecordGain(TaskStatType statType, int amount) => RecordStat(statType, Math.Max(0, amount));
 
     IEnumerator<Wait> ObserveLoop()
@@ -96,8 +99,7 @@ public sealed partial class TaskRuntime
         var level = GetCurrentSavedLevel();
         var money = data?.PlayerData.Money ?? Preferences.GetInt(GameData.CoinKey);
         var extraMoney = data?.PlayerData.ExtraMoney ?? Preferences.GetInt(GameData.ExtraCoinKey);
-        var furniture = data?.OwnFurnitureIds.Count
-            ?? Preferences.GetString(GameData.OwnFurnitureIdsKey).Split(GameData.OwnFurnitureIdsSeparator, StringSplitOptions.RemoveEmptyEntries).Length;
+        var furniture = data?.OwnFurnitureIds.Count ?? CountStoredFurniture();
 
         SetStat(SavedLevelReached, level);
         snapshot.SavedLevel = CountChange(snapshot.SavedLevel, level, LevelCompletedCount);
@@ -131,6 +133,7 @@ public sealed partial class TaskRuntime
     /// <summary>All that a pass depends on.</summary>
     readonly record struct Sighting(int StoreRevision, DateTime Date, int? Money, int? ExtraMoney)
     {
-        public static Sighting Now => new(Preferences.Revision, Today, GameData.Instance?.PlayerData.Money, GameData.Instance?.PlayerData.ExtraMoney);
+        public static Sighting Now =>
+            new(Preferences.Revision, Today, GameData.Instance?.PlayerData.Money, GameData.Instance?.PlayerData.ExtraMoney);
     }
 }

@@ -5,7 +5,8 @@ public sealed partial class TaskRuntime
 {
     public const string SaveKey = "TaskSystem_Save_v1";
 
-    const string ConfigName = "TaskSystemConfig";
+    /// <summary>Within the content's folder of tasks.</summary>
+    const string ConfigResourcePath = "TaskSystemConfig";
 
     readonly TaskLedger lifetime = new();
     readonly TaskLedger daily = new();
@@ -21,27 +22,37 @@ public sealed partial class TaskRuntime
     {
         MainlineTasks =
         [
-            CreateTask("mainline_unlock_level_2", "通关新手关", "保存进度达到第 2 关。", 10, TaskStatType.SavedLevelReached, 2, CreateReward(TaskRewardType.Coin, 80)),
-            CreateTask("mainline_enter_battle_5", "熟悉战斗", "累计进入战斗 5 次。", 20, TaskStatType.BattleEnteredCount, 5, CreateReward(TaskRewardType.ExtraCoin, 20)),
-            CreateTask("mainline_spend_stamina_10", "忙碌的一天", "累计消耗体力 10 点。", 30, TaskStatType.StaminaConsumed, 10, CreateReward(TaskRewardType.Stamina, 2)),
+            CreateTask("mainline_unlock_level_2", "通关新手关", "保存进度达到第 2 关。", 10,
+                TaskStatType.SavedLevelReached, 2, CreateReward(TaskRewardType.Coin, 80)),
+            CreateTask("mainline_enter_battle_5", "熟悉战斗", "累计进入战斗 5 次。", 20,
+                TaskStatType.BattleEnteredCount, 5, CreateReward(TaskRewardType.ExtraCoin, 20)),
+            CreateTask("mainline_spend_stamina_10", "忙碌的一天", "累计消耗体力 10 点。", 30,
+                TaskStatType.StaminaConsumed, 10, CreateReward(TaskRewardType.Stamina, 2)),
         ],
         DailyStandardTemplate =
         [
-            CreateTask("daily_enter_battle_1", "热身一下", "今日进入战斗 1 次。", 10, TaskStatType.BattleEnteredCount, 1, CreateReward(TaskRewardType.Coin, 30)),
-            CreateTask("daily_enter_battle_3", "继续冒险", "今日进入战斗 3 次。", 20, TaskStatType.BattleEnteredCount, 3, CreateReward(TaskRewardType.Coin, 60)),
-            CreateTask("daily_spend_stamina_3", "体力消耗", "今日消耗体力 3 点。", 30, TaskStatType.StaminaConsumed, 3, CreateReward(TaskRewardType.ExtraCoin, 15)),
+            CreateTask("daily_enter_battle_1", "热身一下", "今日进入战斗 1 次。", 10,
+                TaskStatType.BattleEnteredCount, 1, CreateReward(TaskRewardType.Coin, 30)),
+            CreateTask("daily_enter_battle_3", "继续冒险", "今日进入战斗 3 次。", 20,
+                TaskStatType.BattleEnteredCount, 3, CreateReward(TaskRewardType.Coin, 60)),
+            CreateTask("daily_spend_stamina_3", "体力消耗", "今日消耗体力 3 点。", 30,
+                TaskStatType.StaminaConsumed, 3, CreateReward(TaskRewardType.ExtraCoin, 15)),
         ],
     };
 
-    static TaskDefinition CreateTask(string id, string title, string description, int sortOrder, TaskStatType stat, int target, TaskRewardDefinition reward) => new()
+    static TaskDefinition CreateTask(
+        string id, string title, string description, int sortOrder, TaskStatType stat, int target, TaskRewardDefinition reward)
     {
-        Id = id,
-        Title = title,
-        Description = description,
-        SortOrder = sortOrder,
-        Condition = new TaskConditionDefinition { StatType = stat, TargetValue = target },
-        Rewards = [reward],
-    };
+        return new TaskDefinition
+        {
+            Id = id,
+            Title = title,
+            Description = description,
+            SortOrder = sortOrder,
+            Condition = new TaskConditionDefinition { StatType = stat, TargetValue = target },
+            Rewards = [reward],
+        };
+    }
 
     static TaskRewardDefinition CreateReward(TaskRewardType type, int amount) => new() { RewardType = type, Amount = amount };
 
@@ -50,7 +61,7 @@ public sealed partial class TaskRuntime
 
     TaskLedger LedgerOf(TaskTabType tab) => tab == TaskTabType.Daily ? daily : lifetime;
 
-    void LoadConfig() => config = Assets.Find<TaskSystemConfig>(ConfigName) ?? CreateRuntimeFallbackConfig();
+    void LoadConfig() => config = Assets.Find<TaskSystemConfig>(ConfigResourcePath) ?? CreateRuntimeFallbackConfig();
 
     /// <summary>Text that is no such record gives a fresh one.</summary>
     void LoadSave()

@@ -33,7 +33,8 @@ public sealed class UITop : Component
     /// <summary>Each pedometer has its window in a place of its own.</summary>
     public void RefreshPedometerPosition()
     {
-        if (GameData.Instance is { } data && data.FurnitureDatas.Find(piece => piece.ID == data.PlayerActiveFurnitureData.Pedometer) is { } pedometer)
+        var chosenId = GameData.Instance?.PlayerActiveFurnitureData.Pedometer;
+        if (GameData.Instance?.FurnitureDatas.Find(piece => piece.ID == chosenId) is { } pedometer)
             TextStep?.Node.LocalPosition = new Vector3(pedometer.TextPos, 0);
     }
 

@@ -9,6 +9,7 @@ public sealed class SettingWindows : Component
     public const string SelectConfirmName = "SelectConfirm Toggle";
 
     Button? selectConfirmButton;
+    Node? selectConfirmOn;
 
     public Button? MusicToggleButton { get; init; }
     public Node? MusicOn { get; init; }
@@ -63,6 +64,7 @@ public sealed class SettingWindows : Component
         MusicToggleButton?.SetListener(ToggleMusic);
         SoundToggleButton?.SetListener(ToggleSound);
         selectConfirmButton = Node.GetAllInChildren<Button>(includeInactive: true).Find(button => button.Node.Name == SelectConfirmName);
+        selectConfirmOn = selectConfirmButton?.Node.Find("On");
         selectConfirmButton?.SetListener(ToggleActionConfirm);
     }
 
@@ -96,6 +98,6 @@ public sealed class SettingWindows : Component
     void RefreshActionConfirm()
     {
         selectConfirmButton?.Interactable = BattleActionConfirmSettings.CanChangeSetting();
-        selectConfirmButton?.Node.Find("On")?.Active = !BattleActionConfirmSettings.ShouldSkipSecondConfirm();
+        selectConfirmOn?.Active = !BattleActionConfirmSettings.ShouldSkipSecondConfirm();
     }
 }
