@@ -37,6 +37,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void ANoticeHasOneButtonAndAQuestionAfterItHasTwo()
+    {
+        string[] Answers() =>
+            [.. Stage.Find<PopUpPanel>()!.Node.GetAllInChildren<Button>().Select(button => button.Node.GetInChildren<Label>()!.Text)];
+
+        using var game = new HeadlessGame(Purse(80, 0)).OpenFurnitureShop().ClickCards("301").Run(0.5f);
+        Assert.Equal(["确定"], Answers());
+
+        game.Click("确定").ClickCards(Stool).Click("保存").Run(0.5f).Click("购买");
+        Assert.Equal(["取消", "确定"], Answers());
+    }
+
+    [Fact]
     public void EachTabListsItsOwnPiecesFromTheTop()
     {
         using var game = ShopWith().ClickCards("613").Click("确定");
@@ -127,6 +140,34 @@ public sealed class ShopTests
         var forTasks = Assets.Load<TaskSystemConfig>(nameof(TaskSystemConfig)).MainlineTasks.SelectMany(task => task!.Rewards).Select(reward => reward!.FurnitureData);
         DessertShopEntry[] entries = [.. Assets.LoadAll<DessertRecipeData>(), .. Assets.LoadAll<DessertCustomerData>()];
         Assert.Empty(GameData.Required.FurnitureDatas.Where(data => data.IsLock).Except(forTasks).Except(entries.Select(entry => entry.SpecialRewardFurniture)));
+    }
+
+    [Theory]
+    [InlineData(79, 79, ShopItemStatus.ForSale)]
+    [InlineData(100, 20, ShopItemStatus.Owned)]
+    public void TheOlderRowSellsAPieceOnceAndShowsTheButtonOfItsStatus(int coins, int left, ShopItemStatus status)
+    {
+        using var game = new HeadlessGame(Purse(coins, 0)).OpenFurnitureShop();
+        var frame = Stage.Add(new RectNode("Row") { Size = new Vector2(40) });
+        var row = frame.Add(new OneShopItem
+        {
+            Icon = frame.AddRect("Icon").Add(new Image()),
+            TextPrice = frame.AddRect("Price").Add(new Label()),
+            CoinIcon = frame.AddRect("Coin"),
+            ExtraCoinIcon = frame.AddRect("Purple"),
+            Btns = [.. Enum.GetNames<ShopItemStatus>().Select(name => frame.AddRect(name).Add(new Button()))],
+        });
+        row.SetData(Card(Stool).FurnitureData!);
+        Assert.Equal(40, MathF.Max(row.Icon.Rect.Size.X, row.Icon.Rect.Size.Y), 0.01f);
+
+        row.Buy();
+        game.Run(0.5f).Click("确定");
+        row.Refresh();
+        Assert.Equal($"{status}", row.Btns.Single(button => button.Node.Active).Node.Name);
+
+        row.Buy();
+        Assert.Equal(status == ShopItemStatus.ForSale, game.Step().Sees("是否使用80金币购买？"));
+        Assert.Equal(left, game.Store["Coin_0"]);
     }
 
     static Machine Purse(int coins, int purpleCoins) => new Machine().With("LevelIdx_0", 10).With("Coin_0", coins).With("ExtraCoin_0", purpleCoins);

@@ -9,8 +9,10 @@ static class ShopDialog
 
     public static void ShowMessage(string message)
     {
-        if (Panel is { } dialog)
-            dialog.ShowPopUpPanel(message, dialog.HidePopUpPanel, null, Title, "确定");
+        if (Panel is not { } dialog)
+            return;
+        dialog.ShowPopUpPanel(message, dialog.HidePopUpPanel, null, Title, "确定");
+        dialog.Button2?.Node.Active = false;
     }
 
     /// <summary>The dialog is hidden before the answer is acted on, so that a message shown in reply stays up.</summary>
@@ -19,6 +21,7 @@ static class ShopDialog
         if (Panel is not { } dialog)
             return;
         dialog.ShowPopUpPanel(question, dialog.HidePopUpPanel, Confirm, Title, "取消", "确定");
+        dialog.Button2?.Node.Active = true;
 
         void Confirm()
         {

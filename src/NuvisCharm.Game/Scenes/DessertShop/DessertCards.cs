@@ -41,7 +41,15 @@ static class DessertCards
     public static Template Customer { get; } = Template.Of("CustomerCard", () =>
         Card(out var backing, out var icon, out var name, out var status)
             .Holding(LockMark().As(out var lockMark), DetailButton().As(out var detail))
-            .With(new DessertCustomerCardView { Backing = backing, Icon = icon, NameText = name, StatusText = status, DetailButton = detail, LockMark = lockMark.Node })
+            .With(new DessertCustomerCardView
+            {
+                Backing = backing,
+                Icon = icon,
+                NameText = name,
+                StatusText = status,
+                DetailButton = detail,
+                LockMark = lockMark.Node,
+            })
             .Node);
 
     public static Template LogRow { get; } = Template.Of("LogRow", () =>
@@ -52,7 +60,15 @@ static class DessertCards
             Ui.Text("", 22, 300).Aligned(Anchor.Left).Tinted(Theme.SoftText).At(Anchor.Left, 262, -14).As(out var detail),
             Ui.Text("", 30, 100).Aligned(Anchor.Right).At(Anchor.Right, -124, 3).As(out var income),
             Ui.Icon("icons/coin", 46).At(Anchor.Right, -45, 4).As(out var coin)))
-        .With(new DessertBusinessRecordView { SystemText = system, CustomerIcon = customer, MainText = main, DetailText = detail, CoinIcon = coin, CoinText = income }));
+        .With(new DessertBusinessRecordView
+        {
+            SystemText = system,
+            CustomerIcon = customer,
+            MainText = main,
+            DetailText = detail,
+            CoinIcon = coin,
+            CoinText = income,
+        }));
 
     /// <summary>A row of a dialog: a picture, what it is, and how much.</summary>
     public static Template IconRow { get; } = Template.Of("IconRow", () =>

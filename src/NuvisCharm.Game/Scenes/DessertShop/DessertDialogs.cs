@@ -37,7 +37,7 @@ static class DessertDialogs
         message.BestFitMinSize = null;
         var well = message.Node.Parent!.Filling(new Insets(50, 50, TitleRoom + pictureRoom, ButtonRoom));
         picture?.At(Anchor.Top, 0, 14 - TitleRoom - pictureRoom / 2).In(well.Parent!);
-        return popUp.With(new HeightFollower(() => TitleRoom + pictureRoom + MathF.Max(ShortestMessage, message.PreferredSize.Y) + MessageMargins + ButtonRoom));
+        return FitAround(popUp, () => pictureRoom + MathF.Max(ShortestMessage, message.PreferredSize.Y) + MessageMargins);
     }
 
     /// <summary>A dialog that shows a column of its own in place of a message.</summary>
@@ -45,17 +45,13 @@ static class DessertDialogs
     {
         var popUp = Frame(name, column.At(0, (ButtonRoom - TitleRoom) / 2));
         popUp.MessageText!.Node.Parent!.Active = false;
-        return popUp.With(new HeightFollower(() => TitleRoom + column.Size.Y + ButtonRoom));
+        return FitAround(popUp, () => column.Size.Y);
     }
 
-    /// <summary>The buttons stand in a row, so that one alone is in the middle.</summary>
-    static PopUpPanel Frame(string name, params ReadOnlySpan<Widget> content)
-    {
-        var popUp = Ui.PopUp(name, content: content);
-        var window = popUp.Button1!.Node.Parent!;
-        Ui.Row(70, popUp.Button1, popUp.Button2!).At(Anchor.Bottom, 0, 64).In(window);
-        return popUp;
-    }
+    static PopUpPanel Frame(string name, params ReadOnlySpan<Widget> content) => Ui.PopUp(name, content: content).WithButtonRow();
+
+    static PopUpPanel FitAround(PopUpPanel popUp, Func<float> contentHeight) =>
+        popUp.With(new LayoutRule(() => popUp.Rect.Size = popUp.Rect.Size with { Y = TitleRoom + contentHeight() + ButtonRoom }));
 
     static PopUpPanel Restyle(PopUpPanel popUp, string leftFace, string rightFace = "ui/button-go")
     {
@@ -130,8 +126,16 @@ static class DessertDialogs
         var section = Ui.Card(Width, 156,
             Ui.Text("", 36, 220).Aligned(Anchor.Left).At(Anchor.TopLeft, 140, -44).As(out var title),
             Ui.Text("", 32, 460).Aligned(Anchor.Right).Tinted(Theme.SoftText).At(Anchor.TopRight, -260, -44).As(out var hint),
-            Ui.ProgressBar(Width - 56, 52).At(Anchor.Bottom, 0, 56).Holding(Ui.Heading("", 32, 300).As(out var value)).As(out var bar)).Node;
-        return section.Add(new DessertProgressSectionView { Root = section, TitleText = title, HintText = hint, ValueText = value, ProgressSlider = bar });
+            Ui.ProgressBar(Width - 56, 52).At(Anchor.Bottom, 0, 56)
+                .Holding(Ui.Heading("", 32, 300).As(out var value)).As(out var bar)).Node;
+        return section.Add(new DessertProgressSectionView
+        {
+            Root = section,
+            TitleText = title,
+            HintText = hint,
+            ValueText = value,
+            ProgressSlider = bar,
+        });
     }
 
     static DessertSpecialTaskSectionView SpecialTaskSection()

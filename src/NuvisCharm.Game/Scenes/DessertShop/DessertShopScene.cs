@@ -88,9 +88,11 @@ public static class DessertShopScene
     static RectNode LowerPanel(DessertShopPanel shop, out RectNode tabGroup)
     {
         var panel = Ui.Layer("UIDown",
-            Ui.Row(8, Tab("配方"), Tab("材料"), Tab("顾客"), Tab("营业记录")).Named("ToggleGroup").With(new ToggleGroup()).At(Anchor.Bottom, 0, TabY).As(out tabGroup),
+            Ui.Row(8, Tab("配方"), Tab("材料"), Tab("顾客"), Tab("营业记录")).Named("ToggleGroup").With(new ToggleGroup())
+                .At(Anchor.Bottom, 0, TabY).As(out tabGroup),
             Ui.Panel(Screen.Width + 16, 1000).At(Anchor.Bottom, 0, 440),
-            Ui.Well(WellWidth, WellHeight, EmptyLedger().As(out var ledger), MaterialHint().As(out var hint), Grid(out var content)).At(Anchor.Bottom, 0, WellY),
+            Ui.Well(WellWidth, WellHeight, EmptyLedger().As(out var ledger), MaterialHint().As(out var hint), Grid(out var content))
+                .At(Anchor.Bottom, 0, WellY),
             Ui.Ribbon("营业中", out _, 520, "ui/ribbon-gold").Hidden().At(Anchor.Bottom, 0, TabY - 8).As(out var ribbon),
             StartButton().At(Anchor.Bottom, 0, 100));
         var tabs = tabGroup;
@@ -100,15 +102,14 @@ public static class DessertShopScene
             .With(new ShownWhile(ledger, () => content.Children.Count == 0));
     }
 
-    static Toggle Tab(string caption) =>
-        Ui.Picture("ui/tab-off", 236, 100).Named(caption)
-            .Holding(Ui.Picture("ui/tab-on").Filling().As(out var mark), Ui.Text(caption, 42, 212).At(0, 4))
-            .Node.Add(new Toggle { Mark = mark.Node }).With(new PressView()).Clicking();
+    static Toggle Tab(string caption) => Ui.ToggleTab(caption, 236, 100, fontSize: 42).Clicking();
 
     static ScrollView Grid(out RectNode content)
     {
-        var view = Ui.ScrollGrid(GridWidth, (WellHeight - 8) / GridScale, out content, columns: 3, Vector2.One).Named("ScrollViewAll").Scaled(GridScale);
-        var track = Ui.Group("Scrollbar", 10, view.Rect.Size.Y - 48, Ui.Layer("Handle").As(out var handle)).At(Anchor.Right, -6).In(view.Node);
+        var view = Ui.ScrollGrid(GridWidth, (WellHeight - 8) / GridScale, out content, columns: 3, Vector2.One)
+            .Named("ScrollViewAll").Scaled(GridScale);
+        var track = Ui.Group("Scrollbar", 10, view.Rect.Size.Y - 48, Ui.Layer("Handle").As(out var handle))
+            .At(Anchor.Right, -6).In(view.Node);
         var thumb = handle.Add(new Image { Color = Theme.Caramel, CornerRadius = 5 });
         var scrollbar = view.Scrollbar = track.Add(new Scrollbar { Handle = thumb.Rect });
         view.EndMargin = -12;

@@ -30,6 +30,15 @@ public static partial class Ui
     public static Button Tab(string caption, float width = 240, float height = 100) =>
         Pressable(Picture("ui/tab-off", width, height).Named("Tab").Holding(Text(caption, 40, width - 24).At(0, -2)));
 
+    /// <summary>A tab that lights up by itself, as one of the toggles below a <see cref="ToggleGroup"/>.</summary>
+    public static Toggle ToggleTab(string caption, float width, float height, float fontSize)
+    {
+        var face = Picture("ui/tab-off", width, height).Named(caption).Holding(
+            Picture("ui/tab-on").Filling().As(out var mark),
+            Text(caption, fontSize, width - 24).At(0, 4));
+        return face.Node.Add(new Toggle { Mark = mark.Node }).With(new PressView());
+    }
+
     /// <summary>One of several toggles below a <see cref="ToggleGroup"/>.</summary>
     public static Toggle Choice(string caption, float width, float height = 88)
     {

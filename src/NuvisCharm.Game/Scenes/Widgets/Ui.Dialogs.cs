@@ -46,6 +46,14 @@ public static partial class Ui
         return popUp;
     }
 
+    /// <summary>Stands the two buttons in a row, so that when one is hidden the other is in the middle.</summary>
+    public static PopUpPanel WithButtonRow(this PopUpPanel popUp)
+    {
+        var window = popUp.Button1!.Node.Parent!;
+        Row(70, popUp.Button1, popUp.Button2!).At(Anchor.Bottom, 0, 64).In(window);
+        return popUp;
+    }
+
     static Button PopUpButton(string caption, ButtonStyle style, float x, out Image adMark) =>
         Button(caption, style, 340).At(Anchor.Bottom, x, 64).Clicking().Holding(AdMark().Hidden().As(out adMark));
 

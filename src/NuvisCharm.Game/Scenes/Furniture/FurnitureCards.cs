@@ -17,11 +17,14 @@ static class FurnitureCards
             Name(out var name),
             Picture(out var icon).As(out var scaler),
             Ui.Icon("ui/lock", 64).At(Anchor.TopRight, -44, -92).As(out var locked),
-            Ui.Column(0, Ui.Plate("", out _, 190, Theme.SmallestSize).As(out var tips), Price(out var coin, out var purple, out var price).As(out var priceRow))
-                .As(out var footer))).Clicking();
-        // A piece that is being tried out shows both its state and its price, and its picture makes room for them.
+            Ui.Column(0,
+                Ui.Plate("", out _, 190, Theme.SmallestSize).As(out var tips),
+                Price(out var coin, out var purple, out var price).As(out var priceRow)).As(out var footer))).Clicking();
         footer.At(Anchor.Bottom, 0, 22).Pivot = Anchor.Bottom;
-        button.With(new LayoutRule(() => scaler.Node.LocalScale = new Vector3(tips.Node.Active && priceRow.Active ? TriedOutPictureScale : 1)));
+
+        // A piece that is being tried out shows both its state and its price, and its picture makes room for them.
+        button.With(new LayoutRule(() =>
+            scaler.Node.LocalScale = new Vector3(tips.Node.Active && priceRow.Active ? TriedOutPictureScale : 1)));
 
         var card = button.Node.Add(new OneShopItem2
         {
@@ -40,9 +43,20 @@ static class FurnitureCards
     }
 
     static Node BuildSummaryCard() =>
-        Ui.Card(Size.X, Size.Y, Name(out var name), Picture(out var icon).As(out var scaler), Price(out var coin, out var purple, out var price).At(Anchor.Bottom, 0, 48))
-            .With(new OneShopPopupItem { Icon = icon, ImageAspectScaler = scaler, TextName = name, TextPrice = price, CoinIcon = coin, ExtraCoinIcon = purple })
-            .Node;
+        Ui.Card(Size.X, Size.Y,
+            Name(out var name),
+            Picture(out var icon).As(out var scaler),
+            Price(out var coin, out var purple, out var price).At(Anchor.Bottom, 0, 48))
+        .With(new OneShopPopupItem
+        {
+            Icon = icon,
+            ImageAspectScaler = scaler,
+            TextName = name,
+            TextPrice = price,
+            CoinIcon = coin,
+            ExtraCoinIcon = purple,
+        })
+        .Node;
 
     static Label Name(out Label name) => Ui.Text("", Theme.SmallSize, 208).At(Anchor.Top, 0, -38).As(out name);
 
