@@ -37,13 +37,15 @@ public sealed partial class DessertShopPanel
         if (view is null || !visible)
             return;
         var task = string.IsNullOrEmpty(owner.SpecialTaskDescription) ? "请完成该角色的专属收藏任务。" : owner.SpecialTaskDescription;
+        var reward = BuildRewardText(owner.SpecialRewardFurniture, owner.SpecialRewardItem, owner.SpecialRewardItemCount);
         BindText(view.TitleText, completed ? "特殊任务已完成" : "最高等级特殊任务");
-        BindText(view.BodyText, $"{task}\n奖励: {BuildRewardText(owner.SpecialRewardFurniture, owner.SpecialRewardItem, owner.SpecialRewardItemCount)}");
+        BindText(view.BodyText, $"{task}\n奖励: {reward}");
     }
 
     void ShowRecipeRequirementPopup(DessertRecipeData recipe)
     {
-        if (modals.OpenSceneModal(DessertModalType.RecipeDetail, "甜品详情") is not { } popup || SceneRefs?.RecipeDetailContent is not { } view)
+        var popup = modals.OpenSceneModal(DessertModalType.RecipeDetail, "甜品详情");
+        if (popup is null || SceneRefs?.RecipeDetailContent is not { } view)
             return;
 
         var state = DessertShopStorage.GetRecipeProgress(recipe);
@@ -60,7 +62,8 @@ public sealed partial class DessertShopPanel
 
     void ShowCustomerIntroPopup(DessertCustomerData customer)
     {
-        if (modals.OpenSceneModal(DessertModalType.CustomerDetail, "顾客介绍") is not { } popup || SceneRefs?.CustomerDetailContent is not { } view)
+        var popup = modals.OpenSceneModal(DessertModalType.CustomerDetail, "顾客介绍");
+        if (popup is null || SceneRefs?.CustomerDetailContent is not { } view)
             return;
 
         var isUnlocked = DessertShopStorage.IsCustomerUnlocked(customer);

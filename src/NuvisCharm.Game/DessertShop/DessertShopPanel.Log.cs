@@ -24,7 +24,9 @@ public sealed partial class DessertShopPanel
 
         var (customer, recipe) = (record.Customer, record.Recipe);
         BindImage(row.CustomerIcon, customer?.Icon);
-        BindText(row.MainText, record.Message.Length > 0 ? record.Message : $"{customer?.DisplayName} 购买 {recipe?.DisplayName} x{record.Quantity}");
+        BindText(row.MainText, record.Message.Length > 0
+            ? record.Message
+            : $"{customer?.DisplayName} 购买 {recipe?.DisplayName} x{record.Quantity}");
         BindText(row.DetailText, customer is null || recipe is null
             ? ""
             : $"Lv.{DessertShopStorage.GetCustomerProgress(customer).Level}  小费+{record.TipIncome}  好感{record.AffectionChange:+0;-0}");

@@ -7,9 +7,13 @@ public sealed partial class DessertShopPanel
 {
     const int MostMaterialRows = 3;
 
-    public static bool CanSetTemporaryTarget(DessertRecipeData recipe, int target, int current) =>
-        target >= 0 && target <= recipe.MaxShelfStack
-        && (target <= current || (DessertShopStorage.HasShelfSlotFor(recipe) && DessertShopStorage.HasMaterialsForDelta(recipe, target - current)));
+    public static bool CanSetTemporaryTarget(DessertRecipeData recipe, int target, int current)
+    {
+        if (target < 0 || target > recipe.MaxShelfStack)
+            return false;
+        return target <= current
+            || (DessertShopStorage.HasShelfSlotFor(recipe) && DessertShopStorage.HasMaterialsForDelta(recipe, target - current));
+    }
 
     public void OnClickRecipe(DessertRecipeData? recipe)
     {
@@ -25,8 +29,6 @@ public sealed partial class DessertShopPanel
             ShowUnlockPopup(recipe);
     }
 
-    static string CurrencyName(PriceType type) => type == PriceType.ExtraCoin ? "紫币" : "金币";
-
     static void UpdateDeltaButtons((Button? Button, int Delta)[] steps, DessertRecipeData recipe, int target, int current)
     {
         foreach (var (button, delta) in steps)
@@ -36,7 +38,7 @@ public sealed partial class DessertShopPanel
     static void CreateDeltaButton(Button? button, int delta, Action<int> step) => button?.SetListener(() => step(delta));
 
     void ShowUnlockPopup(DessertRecipeData recipe) => modals.ShowConfirm(
-        "解锁配方", $"是否使用 {recipe.UnlockPrice} {CurrencyName(recipe.UnlockPriceType)} 解锁「{recipe.DisplayName}」？", () => BuyRecipe(recipe));
+        "解锁配方", $"是否使用 {recipe.UnlockPrice} {recipe.UnlockPriceType.CurrencyName()} 解锁「{recipe.DisplayName}」？", () => BuyRecipe(recipe));
 
     void BuyRecipe(DessertRecipeData recipe)
     {
@@ -45,7 +47,7 @@ public sealed partial class DessertShopPanel
         var isPurple = recipe.UnlockPriceType == PriceType.ExtraCoin;
         if ((isPurple ? player.ExtraMoney : player.Money) < recipe.UnlockPrice)
         {
-            modals.ShowMessage($"{CurrencyName(recipe.UnlockPriceType)}不足，无法解锁。");
+            modals.ShowMessage($"{recipe.UnlockPriceType.CurrencyName()}不足，无法解锁。");
             return;
         }
 
@@ -62,7 +64,8 @@ public sealed partial class DessertShopPanel
     /// <summary>Nothing is made or taken down until the number is confirmed.</summary>
     void ShowQuantityPopup(DessertRecipeData recipe)
     {
-        if (modals.OpenSceneModal(DessertModalType.Quantity, "选择上架数量") is not { } popup || SceneRefs?.QuantityContent is not { } view)
+        var popup = modals.OpenSceneModal(DessertModalType.Quantity, "选择上架数量");
+        if (popup is null || SceneRefs?.QuantityContent is not { } view)
             return;
 
         var target = DessertShopStorage.GetShelfCount(recipe);

@@ -61,9 +61,9 @@ public sealed partial class DessertShopPanel
     /// <summary>Brings back a settlement that another dialog has pushed aside.</summary>
     void ShowUnclaimedSettlement()
     {
-        if (pendingOfflineSettlement is { } offline && !IsBusinessRunning && modals.GetSceneModal(DessertModalType.OfflineIncome) is not null)
+        if (pendingOfflineSettlement is { } offline && !IsBusinessRunning && modals.Has(DessertModalType.OfflineIncome))
             ShowOfflineIncomePopup(offline);
-        else if (IsBusinessIncomeUnclaimed && modals.GetSceneModal(DessertModalType.BusinessSettlement) is not null)
+        else if (IsBusinessIncomeUnclaimed && modals.Has(DessertModalType.BusinessSettlement))
             ShowBusinessSettlementPopup();
     }
 

@@ -8,7 +8,7 @@ public sealed partial class DessertShopPanel
     static readonly Color Silhouette = Color.Black with { A = 0.78f };
 
     /// <summary>What lies behind a card's picture, from common to mythic.</summary>
-    static readonly Color[] RarityColors = [.. new uint[] { 0xFFEFCF, 0xD5F2C2, 0xCBE6FF, 0xE6D4FF, 0xFFE08F, 0xFFC6D6 }.Select(rgb => Color.Rgb(rgb))];
+    static readonly uint[] RarityColors = [0xFFEFCF, 0xD5F2C2, 0xCBE6FF, 0xE6D4FF, 0xFFE08F, 0xFFC6D6];
 
     public DessertTab CurrentTab { get; private set; }
 
@@ -58,7 +58,7 @@ public sealed partial class DessertShopPanel
         BindText(card.NameText, entry.DisplayName);
         BindText(card.StatusText, status);
         SetObjectActive(card.LockMark, isLocked);
-        card.Backing?.Color = RarityColors[entry.Rarity - DessertShopRarity.Common];
+        card.Backing?.Color = Color.Rgb(RarityColors[entry.Rarity - DessertShopRarity.Common]);
         card.DetailButton?.Interactable = true;
         card.DetailButton?.SetListener(showDetails);
     }
@@ -130,7 +130,8 @@ public sealed partial class DessertShopPanel
         if (CreatePrefabView<DessertCustomerCardView>(CustomerItemPrefab, grid.GridContent, "Customer_" + customer.ID) is not { } card)
             return;
         var isUnlocked = DessertShopStorage.IsCustomerUnlocked(customer);
-        BindEntryCard(card, customer, isUnlocked ? GetCustomerCardStatus(customer) : "未解锁", !isUnlocked, () => ShowCustomerIntroPopup(customer));
+        var status = isUnlocked ? GetCustomerCardStatus(customer) : "未解锁";
+        BindEntryCard(card, customer, status, !isUnlocked, () => ShowCustomerIntroPopup(customer));
         card.Icon?.Color = isUnlocked ? Color.White : Silhouette;
         PrepareCardButton(card.Node);
     }

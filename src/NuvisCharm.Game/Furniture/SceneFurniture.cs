@@ -7,9 +7,7 @@ public sealed class SceneFurniture(FurnitureSlotType furnitureSlotType) : Compon
     Image? image;
 
     public FurnitureData? FindActiveFurniture() =>
-        GameData.Instance is { } player && player.PlayerActiveFurnitureData.FindId(furnitureSlotType) is { Length: > 0 } id
-            ? player.FurnitureDatas.Find(data => data.ID == id)
-            : null;
+        GameData.Instance is { } player ? player.FindFurniture(player.PlayerActiveFurnitureData.FindId(furnitureSlotType)) : null;
 
     public void Refresh()
     {

@@ -53,6 +53,8 @@ public sealed class GameData(IEnumerable<FurnitureData> catalogue) : Singleton<G
         Preferences.Save();
     }
 
+    public FurnitureData? FindFurniture(string? id) => string.IsNullOrEmpty(id) ? null : FurnitureDatas.Find(data => data.ID == id);
+
     public bool HasFurniture(string? id) => IsInitialFurnitureId(id) || OwnFurnitureIds.Contains(id);
 
     /// <summary>Whether any of them was new; only then is the list stored.</summary>

@@ -63,5 +63,6 @@ public sealed class BusinessClock
         businessArrivalResetting = false;
     }
 
-    void PushTarget(float seconds) => businessArrivalTargetSeconds = MathF.Min(PurchaseIntervalSeconds, businessArrivalTargetSeconds + seconds);
+    void PushTarget(float seconds) =>
+        businessArrivalTargetSeconds = MathF.Min(PurchaseIntervalSeconds, businessArrivalTargetSeconds + seconds);
 }

@@ -54,7 +54,8 @@ public sealed class BusinessSales(IReadOnlyList<DessertRecipeData> recipes, IRea
         var quantity = DessertShopStorage.ConsumeShelfCount(recipe, wanted);
 
         // The tip goes by the level with which the customer came in.
-        var tip = quantity * DessertShopProgression.GetTipPerDessert(customer.BaseTip, DessertShopStorage.GetCustomerProgress(customer).Level);
+        var level = DessertShopStorage.GetCustomerProgress(customer).Level;
+        var tip = quantity * DessertShopProgression.GetTipPerDessert(customer.BaseTip, level);
         var affinity = ApplyVisitAffinity(customer, findsFavorite, missedFavoriteRecipe: !findsFavorite && favorite is not null);
         return new(customer, recipe, quantity, Income: quantity * recipe.Price + tip, tip, affinity);
     }
@@ -63,9 +64,9 @@ public sealed class BusinessSales(IReadOnlyList<DessertRecipeData> recipes, IRea
 
     void TryUnlockCustomersByShelvedRecipes(List<DessertRecipeData> shelved)
     {
-        foreach (var customer in customers)
+        foreach (var customer in customers.Where(customer => !DessertShopStorage.IsCustomerUnlocked(customer)))
         {
-            var isTempted = customer.UnlockChance > 0 && ContainsRecipe(shelved, customer.FavoriteRecipe) && !DessertShopStorage.IsCustomerUnlocked(customer);
+            var isTempted = customer.UnlockChance > 0 && ContainsRecipe(shelved, customer.FavoriteRecipe);
             if (isTempted && Rng.Value <= customer.UnlockChance && DessertShopStorage.UnlockCustomer(customer))
                 NewlyUnlockedCustomers.Add(customer);
         }

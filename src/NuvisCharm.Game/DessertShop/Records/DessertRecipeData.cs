@@ -21,8 +21,9 @@ public sealed class DessertRecipeData : DessertShopEntry
     public IReadOnlyList<DessertIngredientRequirement> Requirements { get; init; } = [];
 
     /// <summary>The requirements that name a material.</summary>
-    public IEnumerable<(ItemData Item, int Count)> Ingredients =>
-        Requirements.Where(requirement => requirement.ItemData is not null).Select(requirement => (requirement.ItemData!, requirement.Count));
+    public IEnumerable<(ItemData Item, int Count)> Ingredients => Requirements
+        .Where(requirement => requirement.ItemData is not null)
+        .Select(requirement => (requirement.ItemData!, requirement.Count));
 
     public override bool IsUnlockedByLevel => LevelGate.IsOpen(UnlockLevel);
     public bool IsAvailable => !IsLocked && IsUnlockedByLevel;

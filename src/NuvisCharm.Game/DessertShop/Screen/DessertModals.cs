@@ -31,6 +31,8 @@ sealed class DessertModals(Action onAllClosed)
         _ => refs?.OfflineIncomeModal,
     }).OrNull();
 
+    public bool Has(DessertModalType type) => GetSceneModal(type) is not null;
+
     /// <summary>The dialog of this type, if it is the one that shows.</summary>
     public PopUpPanel? Showing(DessertModalType type) => activeModal == GetSceneModal(type) ? activeModal : null;
 
@@ -95,8 +97,11 @@ sealed class DessertModals(Action onAllClosed)
     void NotifyMissingModal(DessertModalType type, string title)
     {
         if (missingModalWarnings.Add(type))
-            Log.Warning($"DessertShop scene modal is missing for {title}. Please check `DessertShopScene` and `DessertShopSceneRefs` scene bindings.");
-        if (GetSceneModal(DessertModalType.Message) is not null)
+        {
+            Log.Warning($"DessertShop scene modal is missing for {title}. " +
+                "Please check `DessertShopScene` and `DessertShopSceneRefs` scene bindings.");
+        }
+        if (Has(DessertModalType.Message))
             ShowMessage($"当前弹窗资源缺失：{title}\n请检查 `DessertShopScene` 中的弹窗实例和 `DessertShopSceneRefs` 引用。");
     }
 }

@@ -38,18 +38,21 @@ public sealed class DessertShopSceneRefs : Component
 
     public bool IsValid() =>
         ShelfSlots.Count >= DessertShopStorage.ShelfSlotCount
-        && AllPresent(DownRoot, MainScrollView, GridContent, TabGroup, StartButton, StartButtonTitleText, StartButtonChanceText, StartButtonProgressSlider);
+        && AllPresent(DownRoot, MainScrollView, GridContent, TabGroup)
+        && AllPresent(StartButton, StartButtonTitleText, StartButtonChanceText, StartButtonProgressSlider);
 
-    public bool HasModalRefs() => AllPresent(
-        ModalRoot, MessageModal, ConfirmModal, BusinessSettlementModal, CustomerDetailModal, RecipeDetailModal, QuantityModal, OfflineIncomeModal,
-        CustomerDetailContent, RecipeDetailContent, QuantityContent);
+    public bool HasModalRefs() =>
+        AllPresent(ModalRoot, MessageModal, ConfirmModal, BusinessSettlementModal, OfflineIncomeModal)
+        && AllPresent(CustomerDetailModal, CustomerDetailContent, RecipeDetailModal, RecipeDetailContent, QuantityModal, QuantityContent);
 
     public bool HasAllShelfSlotViews() =>
         ShelfSlotViews.Take(DessertShopStorage.ShelfSlotCount).Count(view => view is not null) == DessertShopStorage.ShelfSlotCount;
 
     public bool TryPopulateSceneRefsFromScene(Canvas? canvas)
     {
-        var down = Node is RectNode own && FindChildRecursive<Node>(own, ScrollViewName) is not null ? own : FindSceneRectTransform(canvas, "UIDown");
+        var down = Node is RectNode own && FindChildRecursive<Node>(own, ScrollViewName) is not null
+            ? own
+            : FindSceneRectTransform(canvas, "UIDown");
         if (down is null || FindSceneRectTransform(canvas, "AimHud") is not { } shelf)
             return false;
 

@@ -5,7 +5,8 @@ static class SceneLookup
 {
     public static T? FindChildRecursive<T>(Node? parent, string name) where T : class => FirstNamed<T>(parent?.Descendants() ?? [], name);
 
-    public static T? FindDirectChild<T>(Node? parent, string name) where T : class => parent?.Find(name) is { } child ? PartOf<T>(child) : null;
+    public static T? FindDirectChild<T>(Node? parent, string name) where T : class =>
+        parent?.Find(name) is { } child ? PartOf<T>(child) : null;
 
     public static RectNode? FindSceneRectTransform(Canvas? canvas, string name) =>
         FindChildRecursive<RectNode>(canvas?.Node, name) ?? FirstNamed<RectNode>(Stage.AllNodes(), name);

@@ -36,7 +36,13 @@ sealed class ShopGrid
     void Configure(Vector2 cell, Vector2 spacing, Insets padding, int columns, Vector2 alignment)
     {
         if (EnsureGridLayout() is { } layout)
-            (layout.CellSize, layout.Spacing, layout.Padding, layout.Columns, layout.Alignment) = (cell, spacing, padding, columns, alignment);
+        {
+            layout.CellSize = cell;
+            layout.Spacing = spacing;
+            layout.Padding = padding;
+            layout.Columns = columns;
+            layout.Alignment = alignment;
+        }
         if (EnsureContentSizeFitter() is { } fitter)
             (fitter.FitWidth, fitter.FitHeight) = (false, true);
     }

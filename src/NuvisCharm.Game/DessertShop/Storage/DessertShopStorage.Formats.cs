@@ -20,8 +20,11 @@ public static partial class DessertShopStorage
         return map;
     }
 
-    public static void SaveIntMap(string key, Dictionary<string, int> map) =>
-        SaveParts(key, map.Where(entry => entry is { Key.Length: > 0, Value: > 0 }).Select(entry => $"{entry.Key}{KeyValueSeparator}{entry.Value}"));
+    public static void SaveIntMap(string key, Dictionary<string, int> map)
+    {
+        var kept = map.Where(entry => entry is { Key.Length: > 0, Value: > 0 });
+        SaveParts(key, kept.Select(entry => $"{entry.Key}{KeyValueSeparator}{entry.Value}"));
+    }
 
     /// <summary>Reads <c>a|b</c>.</summary>
     public static HashSet<string> LoadIdSet(string key) => [.. LoadParts(key)];

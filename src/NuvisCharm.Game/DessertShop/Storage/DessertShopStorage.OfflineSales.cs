@@ -65,8 +65,11 @@ public static partial class DessertShopStorage
     }
 
     /// <summary>The first recipe of each id.</summary>
-    public static Dictionary<string, DessertRecipeData> BuildRecipeMap(IEnumerable<DessertRecipeData?>? recipes) =>
-        (recipes ?? []).OfType<DessertRecipeData>().Where(recipe => recipe.ID.Length > 0).DistinctBy(recipe => recipe.ID).ToDictionary(recipe => recipe.ID);
+    public static Dictionary<string, DessertRecipeData> BuildRecipeMap(IEnumerable<DessertRecipeData?>? recipes) => (recipes ?? [])
+        .OfType<DessertRecipeData>()
+        .Where(recipe => recipe.ID.Length > 0)
+        .DistinctBy(recipe => recipe.ID)
+        .ToDictionary(recipe => recipe.ID);
 
     public static int GetSellableStockCount(Dictionary<string, int> shelfCounts, Dictionary<string, DessertRecipeData> recipeMap) =>
         (int)Math.Min(int.MaxValue, Sellable(shelfCounts, recipeMap).Sum(entry => (long)entry.Value));
@@ -91,9 +94,9 @@ public static partial class DessertShopStorage
     {
         if (recipe is null || customers is null || unlockedIds is null)
             return;
-        foreach (var customer in customers)
+        foreach (var customer in customers.Where(customer => customer?.FavoriteRecipe == recipe))
         {
-            if (customer is not { ID.Length: > 0 } || customer.FavoriteRecipe != recipe || IsCustomerUnlocked(customer) || unlockedIds.Contains(customer.ID))
+            if (customer is not { ID.Length: > 0 } || IsCustomerUnlocked(customer) || unlockedIds.Contains(customer.ID))
                 continue;
             var chance = MathF.Min(customer.UnlockChance * OfflineUnlockChanceMultiplier, OfflineUnlockChanceCap);
             if (chance > 0 && random.NextDouble() <= chance)
@@ -102,7 +105,8 @@ public static partial class DessertShopStorage
     }
 
     /// <summary>What is shelved under an id that no recipe has stays where it is.</summary>
-    static IEnumerable<KeyValuePair<string, int>> Sellable(Dictionary<string, int> shelfCounts, Dictionary<string, DessertRecipeData> recipeMap) =>
+    static IEnumerable<KeyValuePair<string, int>> Sellable(
+        Dictionary<string, int> shelfCounts, Dictionary<string, DessertRecipeData> recipeMap) =>
         shelfCounts.Where(entry => entry.Value > 0 && recipeMap.ContainsKey(entry.Key));
 
     static void RecordOfflineSale(DessertShopOfflineSettlementData settlement, DessertRecipeData recipe)

@@ -25,7 +25,8 @@ public static partial class DessertShopStorage
 
     public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(App.Clock.GetUtcNow().UtcDateTime);
 
-    public static void MarkOfflineTimestamp(DateTime utc) => SaveText(OfflineLastActiveTicksKey, utc.Ticks.ToString(CultureInfo.InvariantCulture));
+    public static void MarkOfflineTimestamp(DateTime utc) =>
+        SaveText(OfflineLastActiveTicksKey, utc.Ticks.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>One that is damaged, or in which nothing was sold, is thrown away.</summary>
     public static DessertShopOfflineSettlementData? LoadPendingOfflineSettlement()

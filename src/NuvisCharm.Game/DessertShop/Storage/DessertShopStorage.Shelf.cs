@@ -39,9 +39,7 @@ public static partial class DessertShopStorage
 
         var target = Math.Clamp(targetCount, 0, recipe.MaxShelfStack);
         var delta = target - GetShelfCount(recipe);
-        error = delta > 0 && !HasShelfSlotFor(recipe) ? "上架槽位已满。"
-            : !HasMaterialsForDelta(recipe, delta) ? "材料不足，无法增加上架数量。"
-            : "";
+        error = WhyNotShelve(recipe, delta);
         if (error.Length > 0)
             return false;
 
@@ -62,6 +60,14 @@ public static partial class DessertShopStorage
             return 0;
         StoreShelfCount(recipe, shelved - taken);
         return taken;
+    }
+
+    /// <summary>Empty if nothing stands in the way.</summary>
+    static string WhyNotShelve(DessertRecipeData recipe, int addCount)
+    {
+        if (addCount > 0 && !HasShelfSlotFor(recipe))
+            return "上架槽位已满。";
+        return HasMaterialsForDelta(recipe, addCount) ? "" : "材料不足，无法增加上架数量。";
     }
 
     static int GetMakeableCount(DessertRecipeData recipe) =>

@@ -47,7 +47,8 @@ public static partial class DessertShopStorage
         if (owner is null || state.Level < owner.MaxLevel || state.SpecialTaskCompleted)
             return false;
 
-        rewardSummary = GrantSpecialRewards(owner.DisplayName, owner.SpecialRewardFurniture, owner.SpecialRewardItem, owner.SpecialRewardItemCount);
+        rewardSummary = GrantSpecialRewards(
+            owner.DisplayName, owner.SpecialRewardFurniture, owner.SpecialRewardItem, owner.SpecialRewardItemCount);
         state.SpecialTaskCompleted = true;
         SaveProgressState(key, owner.ID, state);
         return true;

@@ -52,7 +52,9 @@ public sealed partial class RoomGeometry
     public Cell GetDefaultAnchor(FurnitureData data)
     {
         var grid = GetGridInfo(data);
-        var row = data.IsFloorFree && AreaManager?.GroundArea is not null ? RowAt(data, grid, GroundOf(grid).Center.Y) : Round(grid.Height / 2f);
+        var row = data.IsFloorFree && AreaManager?.GroundArea is not null
+            ? RowAt(data, grid, GroundOf(grid).Center.Y)
+            : Round(grid.Height / 2f);
         return NormalizeAnchor(data, new Cell(Round(grid.Width / 2f), Math.Clamp(row, 0, grid.Height - 1)));
     }
 

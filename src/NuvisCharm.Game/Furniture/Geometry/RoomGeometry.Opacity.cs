@@ -26,7 +26,9 @@ public sealed partial class RoomGeometry
     {
         if (sprite is null)
             return SpriteShapeInfo.Empty;
-        return spriteShapeCache.TryGetValue(sprite, out var shape) ? shape : spriteShapeCache[sprite] = new SpriteShapeInfo(sprite, OpaqueAlphaThreshold);
+        if (!spriteShapeCache.TryGetValue(sprite, out var shape))
+            spriteShapeCache[sprite] = shape = new SpriteShapeInfo(sprite, OpaqueAlphaThreshold);
+        return shape;
     }
 
     public Rect GetOpaqueWorldRect(FurnitureData data, Cell anchor)
@@ -35,9 +37,11 @@ public sealed partial class RoomGeometry
         return new Rect(AnchorToWorld(data, anchor) + local.Min, local.Size);
     }
 
-    public bool IsOpaqueAtWorld(FurnitureData data, Cell anchor, Vector2 point) => ShapeOf(data).IsOpaqueAt(point - AnchorToWorld(data, anchor));
+    public bool IsOpaqueAtWorld(FurnitureData data, Cell anchor, Vector2 point) =>
+        ShapeOf(data).IsOpaqueAt(point - AnchorToWorld(data, anchor));
 
-    public float GetWorldPixelSize(FurnitureData data) => GetSprite(data) is null ? CellSize * CoarsestStepInCells : 1 / Sprite.PixelsPerUnit;
+    public float GetWorldPixelSize(FurnitureData data) =>
+        GetSprite(data) is null ? CellSize * CoarsestStepInCells : 1 / Sprite.PixelsPerUnit;
 
     public bool OpaqueRegionsOverlap(FurnitureData a, Cell anchorA, FurnitureData b, Cell anchorB)
     {

@@ -81,7 +81,8 @@ public sealed class SpriteShapeInfo
     }
 
     bool IsPointInSpriteMesh(Vector2 point) =>
-        vertices.Length > 0 && Triangles.Chunk(3).Any(corners => PointInTriangle(point, vertices[corners[0]], vertices[corners[1]], vertices[corners[2]]));
+        vertices.Length > 0
+        && Triangles.Chunk(3).Any(corners => PointInTriangle(point, vertices[corners[0]], vertices[corners[1]], vertices[corners[2]]));
 
     void TryBuildAlphaMask(Sprite sprite, float opaqueAlphaThreshold)
     {

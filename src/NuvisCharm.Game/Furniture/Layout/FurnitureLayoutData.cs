@@ -10,6 +10,6 @@ public sealed class FurnitureLayoutData
     public int Version { get; init; }
 
     /// <summary>In the order in which they were placed.</summary>
-    [JsonPropertyName("furnitureList"), JsonConverter(typeof(SoundRecordsConverter))]
+    [JsonPropertyName("furnitureList"), JsonConverter(typeof(IntactRecordsConverter))]
     public List<FurnitureSaveData>? FurnitureList { get; init; } = [];
 }

@@ -87,7 +87,7 @@ public sealed partial class FurniturePlacer
 
     void TryRemoveUnderPointer() => RemoveFurniture(FindUnderPointer());
 
-    /// <summary>The one piece that the player is pointing at: what is seen there comes before a bare corner of a nearer piece's box.</summary>
+    /// <summary>A piece that is seen at the pointer comes before a bare corner of a nearer piece's box.</summary>
     FurnitureItem2? FindUnderPointer()
     {
         if (PointerInWorld is not { } point || PointerEvents.IsPointerOverUi)
@@ -97,7 +97,8 @@ public sealed partial class FurniturePlacer
             .MaxBy(item => (Geometry.IsOpaqueAtWorld(item.Data, item.AnchorCell, point), item.GetSortingOrder()));
     }
 
-    void ShowPlacementGrid(FurnitureData data) => gridOverlay?.Show(Geometry.GetPlacementGridBounds(data), Geometry.SafeCellSize, ValidPlacementColor);
+    void ShowPlacementGrid(FurnitureData data) =>
+        gridOverlay?.Show(Geometry.GetPlacementGridBounds(data), Geometry.SafeCellSize, ValidPlacementColor);
 
     /// <summary>Fades the pieces that cannot be in the way.</summary>
     void ApplyDragFade(FurnitureData data)

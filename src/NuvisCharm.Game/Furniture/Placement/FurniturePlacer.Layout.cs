@@ -46,7 +46,10 @@ public sealed partial class FurniturePlacer
         ],
     };
 
-    /// <summary>A room that is only shown is built as stored. For editing, a piece that no longer fits moves to the nearest cell that does.</summary>
+    /// <summary>
+    /// A room that is only shown is built as stored. For editing, a piece that no longer fits moves
+    /// to the nearest cell that does.
+    /// </summary>
     public void ApplyLayout(FurnitureLayoutData? layout, bool interactive)
     {
         if (layout?.FurnitureList is not { } records)

@@ -28,13 +28,17 @@ public sealed partial class FurniturePlacer
             return false;
         foreach (var other in placedFurniture)
         {
-            if (other != ignore && Meets(other, data, footprint) && Geometry.OpaqueRegionsOverlap(data, anchor, other.Data, other.AnchorCell))
+            var isNear = other != ignore && Meets(other, data, footprint);
+            if (isNear && Geometry.OpaqueRegionsOverlap(data, anchor, other.Data, other.AnchorCell))
                 return false;
         }
         return true;
     }
 
-    /// <summary>Of cells equally near, the lower and then the one further left wins. With no room at all, the anchor is the preferred one.</summary>
+    /// <summary>
+    /// Of cells equally near, the lower and then the one further left wins. With no room at all,
+    /// the anchor is the preferred one.
+    /// </summary>
     public bool FindNearestValidAnchor(FurnitureData data, Cell preferred, FurnitureItem2? ignore, out Cell anchor)
     {
         anchor = preferred;

@@ -35,7 +35,7 @@ public sealed partial class FurniturePlacer : Component
 
     public FurnitureData? FindFurnitureData(string? id) => string.IsNullOrEmpty(id)
         ? null
-        : GameData.Instance?.FurnitureDatas.Find(data => data.ID == id) ?? FallbackFurnitureDatas.FirstOrDefault(data => data.ID == id);
+        : GameData.Instance?.FindFurniture(id) ?? FallbackFurnitureDatas.FirstOrDefault(data => data.ID == id);
 
     public bool HasFurnitureDataSource() => GameData.Instance is { FurnitureDatas.Count: > 0 } || FallbackFurnitureDatas.Count > 0;
 

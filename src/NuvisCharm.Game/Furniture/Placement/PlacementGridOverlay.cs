@@ -33,7 +33,8 @@ public sealed class PlacementGridOverlay : Component
 
     void AddLine(Vector3 start, Vector3 end, Color color)
     {
-        var line = EnsureRoot().AddChild("GridLine").Add(new LineRenderer { Width = LineWidth, Color = color, SortingOrder = SortingOrder });
+        var line = new LineRenderer { Width = LineWidth, Color = color, SortingOrder = SortingOrder };
+        EnsureRoot().AddChild("GridLine").Add(line);
         line.SetPoints([start, end]);
         lines.Add(line);
     }

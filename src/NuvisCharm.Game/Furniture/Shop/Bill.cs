@@ -6,10 +6,12 @@ public sealed class Bill(IReadOnlyList<FurnitureData> pieces)
     public int Coins { get; } = Sum(pieces, PriceType.Coin);
     public int ExtraCoins { get; } = Sum(pieces, PriceType.ExtraCoin);
 
+    List<string> Ids => [.. pieces.Select(data => data.ID)];
+
     public bool IsCoveredBy(PlayerData player) => player.Money >= Coins && player.ExtraMoney >= ExtraCoins;
 
     /// <summary>Records the pieces as owned and takes their price. Both happen in one frame, and so are stored together.</summary>
-    public void Pay(string failureLog, Action? onPaid = null) => WXManager.Required.AddFurniture([.. pieces.Select(data => data.ID)], isRecorded =>
+    public void Pay(string failureLog, Action? onPaid = null) => WXManager.Required.AddFurniture(Ids, isRecorded =>
     {
         if (!isRecorded)
         {
@@ -25,5 +27,6 @@ public sealed class Bill(IReadOnlyList<FurnitureData> pieces)
         onPaid?.Invoke();
     });
 
-    static int Sum(IEnumerable<FurnitureData> pieces, PriceType currency) => pieces.Where(data => data.PriceType == currency).Sum(data => data.Price);
+    static int Sum(IEnumerable<FurnitureData> pieces, PriceType currency) =>
+        pieces.Where(data => data.PriceType == currency).Sum(data => data.Price);
 }

@@ -10,7 +10,8 @@ public sealed class BuyFurniturePopupPanel : Component
 
     public IReadOnlyList<FurnitureData> NeedBuyFurnitures { get; private set; } = [];
 
-    public static List<FurnitureData> Deduplicate(IEnumerable<FurnitureData?> pieces) => [.. pieces.OfType<FurnitureData>().DistinctBy(data => data.ID)];
+    public static List<FurnitureData> Deduplicate(IEnumerable<FurnitureData?> pieces) =>
+        [.. pieces.OfType<FurnitureData>().DistinctBy(data => data.ID)];
 
     public static string BuildBuyMessage(int needCoin, int needExtraCoin)
     {

@@ -34,7 +34,7 @@ public sealed class FurnitureShopPanel : Component
         if (FurniturePlacer.Instance is { } placer)
             return placer.GetNeedBuyFurniture();
         return GameData.Instance is { } player
-            ? [.. player.PlayerActiveFurnitureData.GetNeedBuyFurniture().SelectMany(id => player.FurnitureDatas.Where(data => data.ID == id).Take(1))]
+            ? [.. player.PlayerActiveFurnitureData.GetNeedBuyFurniture().Select(player.FindFurniture).OfType<FurnitureData>()]
             : [];
     }
 

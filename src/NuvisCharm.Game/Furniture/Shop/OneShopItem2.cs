@@ -11,8 +11,9 @@ public sealed class OneShopItem2 : ShopRow
 
     public Node? LockedObj { get; init; }
 
-    public override bool IsUsing() =>
-        FurnitureData is { IsFreePlacement: true } data && FurniturePlacer.Instance is { } placer ? placer.CheckIsUsing(data.ID) : base.IsUsing();
+    public override bool IsUsing() => FurnitureData is { IsFreePlacement: true } data && FurniturePlacer.Instance is { } placer
+        ? placer.CheckIsUsing(data.ID)
+        : base.IsUsing();
 
     public string GetTipsText(ShopItemStatus status, bool owned) => status switch
     {
@@ -47,7 +48,7 @@ public sealed class OneShopItem2 : ShopRow
         if (bill.IsCoveredBy(game.PlayerData))
             bill.Pay($"Buy furniture failed: {data.ID}", Refresh);
         else
-            ShopDialog.ShowMessage($"{CurrencyName(data)}不足，无法购买。");
+            ShopDialog.ShowMessage($"{data.PriceType.CurrencyName()}不足，无法购买。");
     }
 
     protected override string PriceText(int price) => $"x{price}";

@@ -52,13 +52,11 @@ public abstract class ShopRow : FurnitureCard
         }
         else
         {
-            ShopDialog.Ask($"是否使用{data.Price}{CurrencyName(data)}购买？", TryBuyImmediately);
+            ShopDialog.Ask($"是否使用{data.Price}{data.PriceType.CurrencyName()}购买？", TryBuyImmediately);
         }
     }
 
     public abstract void TryBuyImmediately();
-
-    protected static string CurrencyName(FurnitureData data) => data.PriceType == PriceType.Coin ? "金币" : "紫币";
 
     protected abstract void ShowStatus();
 }

@@ -34,7 +34,7 @@ public sealed class UITop : Component
     public void RefreshPedometerPosition()
     {
         var chosenId = GameData.Instance?.PlayerActiveFurnitureData.Pedometer;
-        if (GameData.Instance?.FurnitureDatas.Find(piece => piece.ID == chosenId) is { } pedometer)
+        if (GameData.Instance?.FindFurniture(chosenId) is { } pedometer)
             TextStep?.Node.LocalPosition = new Vector3(pedometer.TextPos, 0);
     }
 

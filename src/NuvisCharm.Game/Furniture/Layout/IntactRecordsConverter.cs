@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace NuvisCharm.Furniture;
 
 /// <summary>Reads a layout's records one by one, so that a damaged one costs the player that piece and not the room.</summary>
-sealed class SoundRecordsConverter : JsonConverter<List<FurnitureSaveData>>
+sealed class IntactRecordsConverter : JsonConverter<List<FurnitureSaveData>>
 {
     public override List<FurnitureSaveData> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
     [
