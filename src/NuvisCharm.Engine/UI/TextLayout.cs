@@ -4,16 +4,13 @@ namespace NuvisCharm.Engine.UI;
 
 readonly record struct TextStyle(string Text, float FontSize, float LineSpacing, bool Wrap, Vector2 Alignment);
 
-/// <summary>A text broken into lines. Chinese breaks between any two characters, but never before closing punctuation.</summary>
+/// <summary>A text set in lines, which are balanced if it is centred.</summary>
 sealed class TextLayout : IDisposable
 {
     const float LineHeight = 1.2f;
 
     /// <summary>From the top of a line to its baseline, in font sizes; it centres both Chinese and digits.</summary>
     const float Baseline = 0.96f;
-
-    const string NeverFirst = "，。、！？：；）》」』】”’…,.!?:;)%";
-    const string NeverLast = "（《「『【“‘(";
 
     readonly FontSet fonts = Assets.Fonts;
     readonly List<StyledChar> characters;
@@ -27,7 +24,7 @@ sealed class TextLayout : IDisposable
         this.room = room;
         characters = RichText.Parse(style.Text);
         for (var start = 0; start < characters.Count;)
-            start = AddLine(start);
+            start = AddParagraph(start);
         if (lines.Count == 0)
             return;
 
@@ -50,38 +47,23 @@ sealed class TextLayout : IDisposable
             run.Glyphs.Dispose();
     }
 
-    static bool IsWordPart(char character) => character is > ' ' and < '\x7F';
-
     float SizeOf(StyledChar character) => character.Size ?? Style.FontSize;
 
     float AdvanceOf(StyledChar character) => (fonts.Find(character.Value)?.Advance ?? 0) * SizeOf(character);
 
-    bool MayBreakBefore(int index)
+    /// <returns>Where the next paragraph starts.</returns>
+    int AddParagraph(int start)
     {
-        var (before, after) = (characters[index - 1].Value, characters[index].Value);
-        return !NeverFirst.Contains(after) && !NeverLast.Contains(before) && !(IsWordPart(before) && IsWordPart(after));
-    }
-
-    /// <returns>Where the next line starts.</returns>
-    int AddLine(int start)
-    {
-        var end = start;
-        var lastBreak = start;
-        for (var width = 0f; end < characters.Count && characters[end].Value != '\n'; end++)
+        var end = characters.FindIndex(start, character => character.Value == '\n') is >= 0 and var found ? found : characters.Count;
+        var paragraph = characters[start..end];
+        var breaker = new LineBreaker(string.Concat(paragraph.Select(character => character.Value)), [.. paragraph.Select(AdvanceOf)]);
+        var width = Style.Wrap ? room.X : float.PositiveInfinity;
+        foreach (var range in Style.Alignment.X == Anchor.Center.X ? breaker.Balance(width) : breaker.Fill(width))
         {
-            if (end > start && MayBreakBefore(end))
-                lastBreak = end;
-            width += AdvanceOf(characters[end]);
-            if (Style.Wrap && end > start && width > room.X + 0.5f)
-            {
-                end = lastBreak > start ? lastBreak : end;
-                break;
-            }
+            var line = paragraph[range];
+            lines.Add((start + range.Start.Value, start + range.End.Value, line.Sum(AdvanceOf), line.Count > 0 ? line.Max(SizeOf) : Style.FontSize));
         }
-
-        var line = characters[start..end];
-        lines.Add((start, end, line.Sum(AdvanceOf), line.Count > 0 ? line.Max(SizeOf) : Style.FontSize));
-        return end < characters.Count && characters[end].Value is '\n' or ' ' ? end + 1 : end;
+        return end + 1;
     }
 
     (SKTextBlob, Color?)[] SetGlyphs()

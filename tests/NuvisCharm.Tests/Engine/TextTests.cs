@@ -16,10 +16,20 @@ public sealed class TextTests : IDisposable
     [InlineData("<color=#FF0000>糖果</color>糖果", 1)]
     [InlineData("糖果糖果。糖果糖", 3)]
     [InlineData("糖果糖12345糖果", 3)]
-    public void LinesBreakBetweenCharactersButNotBeforeAFullStopOrInANumber(string text, int lines)
+    [InlineData("糖「糖果」糖", 3)]
+    public void LinesBreakBetweenCharactersButNotBeforeAFullStopOrInANumberOrAName(string text, int lines)
     {
         var fourWide = AddLabel("糖果糖果", 1000).PreferredSize.X;
         Assert.Equal(lines * LineHeight, AddLabel(text, fourWide).PreferredSize.Y, precision: 2);
+    }
+
+    [Theory]
+    [InlineData("糖糖糖糖糖糖糖糖", "糖糖糖糖")]
+    [InlineData("糖，糖糖糖糖糖糖", "糖糖糖糖糖糖")]
+    public void CentredLinesEndWithAClauseOrElseAreEven(string text, string longestLine)
+    {
+        var sevenWide = AddLabel("糖糖糖糖糖糖糖", 1000).PreferredSize.X;
+        Assert.Equal(AddLabel(longestLine, 1000).PreferredSize.X, AddLabel(text, sevenWide).PreferredSize.X);
     }
 
     [Theory]
