@@ -31,8 +31,9 @@ static class ShotsCommand
             }
         }
 
-        Console.WriteLine($"{album.Count} pictures saved, {failures} series failed.");
-        return failures == 0 && album.Count > 0 ? 0 : 1;
+        album.Flaws.ForEach(Console.Error.WriteLine);
+        Console.WriteLine($"{album.Count} pictures saved, {failures} series failed, {album.Flaws.Count} texts flawed.");
+        return failures == 0 && album.Flaws.Count == 0 && album.Count > 0 ? 0 : 1;
     }
 
     static IEnumerable<Type> AllSeries() =>
