@@ -19,4 +19,7 @@ public sealed class GameDefinition
 
     /// <summary>Fills the window beside the screen.</summary>
     public Color MarginColor { get; init; } = Color.Black;
+
+    /// <summary>A picture that is tiled over the margins' colour.</summary>
+    public string? MarginPattern { get; init; }
 }

@@ -61,7 +61,7 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>Draws the screen into the middle of a surface of the given size in pixels.</summary>
     public void Draw(SKCanvas surface, int width, int height) =>
-        renderer.Draw(surface, new Viewport(width, height), game.MarginColor);
+        renderer.Draw(surface, new Viewport(width, height), game);
 
     public void SetFocus(bool hasFocus)
     {

@@ -12,12 +12,12 @@ sealed class ScreenRenderer : IDisposable
 
     public int SpritesDrawn => painter.SpritesDrawn;
 
-    public void Draw(SKCanvas surface, Viewport viewport, Color marginColor)
+    public void Draw(SKCanvas surface, Viewport viewport, GameDefinition game)
     {
         // Pictures that are new to the screen are left out and rasterised side by side, and the frame is painted again.
         do
         {
-            Paint(surface, viewport, marginColor);
+            Paint(surface, viewport, game);
         }
         while (painter.Rasters.WaitForUnfinished());
         painter.Rasters.ReleaseUnused();
@@ -25,11 +25,13 @@ sealed class ScreenRenderer : IDisposable
 
     public void Dispose() => painter.Dispose();
 
-    void Paint(SKCanvas surface, Viewport viewport, Color marginColor)
+    void Paint(SKCanvas surface, Viewport viewport, GameDefinition game)
     {
-        surface.Clear(Painter.ToSkia(marginColor));
+        surface.Clear(Painter.ToSkia(game.MarginColor));
         painter.Begin(surface, viewport.Scale);
         painter.Transform = viewport.ScreenToSurface;
+        if (game.MarginPattern is { } pattern)
+            Margins.Draw(painter, viewport, Assets.Sprite(pattern));
         painter.PushClip(new Rect(Vector2.Zero, Screen.Size));
 
         if (Camera.Main is { } camera)

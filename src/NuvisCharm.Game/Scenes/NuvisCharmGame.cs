@@ -7,6 +7,7 @@ public static class NuvisCharmGame
     {
         Fonts = ["Fredoka_600SemiBold.ttf", "ZCOOLKuaiLe_400Regular.ttf"],
         MarginColor = Color.Rgb(0x543322),
+        MarginPattern = "ui/margin",
         FirstScene = SceneNames.Start,
         Scenes = new Dictionary<string, Action<Node>>
         {
@@ -26,6 +27,7 @@ public static class NuvisCharmGame
         Templates =
         [
             GuideOverlayTemplate.Overlay,
+            FanOut.FlyImage,
             Template.Of(PrivacyConsentGate.PopupResourceName, () => Ui.PopUp().Node),
         ],
     };

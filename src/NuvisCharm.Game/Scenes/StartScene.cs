@@ -16,7 +16,7 @@ static class StartScene
 
     static void BuildMenu(Node scene)
     {
-        var dialog = Ui.PopUp();
+        var dialog = Ui.SharedDialog();
         var settings = SettingsDialog.Create();
         Ui.Screen(scene,
             Ui.StaminaBar().At(Anchor.TopLeft, 172, -84),

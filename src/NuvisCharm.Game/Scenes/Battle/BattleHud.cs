@@ -3,8 +3,6 @@ namespace NuvisCharm.Scenes;
 /// <summary>Everything that the battle shows over its board, and the <see cref="UIManager"/> that runs it.</summary>
 static class BattleHud
 {
-    const int AimRows = 3;
-
     /// <summary>The upward offset that both aim markers get; the reticle makes up for it, to sit on its cell.</summary>
     const float AimOffset = 50;
 
@@ -12,7 +10,7 @@ static class BattleHud
 
     public static void Build(Node scene, BattleRoot battle)
     {
-        var dialog = Ui.PopUp();
+        var dialog = Ui.SharedDialog();
         var settings = SettingsDialog.Create();
         var win = new WinScreen();
         var failure = new FailureScreen();
@@ -21,7 +19,7 @@ static class BattleHud
             Ui.RoundButton("settings").At(Anchor.TopLeft, 212, -84).Guided("settings").Does(button => button.OpenPanel(settings)),
             Ui.Plate("", out var level, 320, 54).At(Anchor.Top, 0, -84),
             Ui.Picture("ui/pill", 310, 104).At(Anchor.TopRight, -182, -84).Guided("hearts").Holding(Hearts().At(0, 1).As(out var hearts)),
-            Furniture(FurnitureSlotType.TargetBoard).At(Anchor.BottomLeft, 250, 1552).Guided("aims").Holding(Aims().As(out var aims)),
+            Furniture(FurnitureSlotType.TargetBoard).At(Anchor.BottomLeft, 250, 1552).Guided("aims").Holding(AimList.Create().As(out var aims)),
             Furniture(FurnitureSlotType.Pedometer).At(Anchor.BottomLeft, 610, 1534).Guided("steps").Holding(Ui.Text("0", 54, 170, 72).As(out var steps)),
             RewardBubble(out var reward).At(Anchor.BottomLeft, 790, 1700),
             Ui.Picture("ui/counter").At(Anchor.Bottom, 0, 100),
@@ -97,19 +95,6 @@ static class BattleHud
 
     static Image Furniture(FurnitureSlotType slot) => Ui.Icon(null, 0).Named($"{slot}").With(new SceneFurniture(slot));
 
-    /// <summary>An aim takes a quarter of the target board, so that a lone one fills it at twice its size.</summary>
-    static RectNode Aims()
-    {
-        var aims = Ui.Group("Aims", 380, 180).With(new GridLayout { Columns = 2, CellSize = new Vector2(184, 88), Alignment = Anchor.Center });
-        for (var i = 0; i < AimRows; i++)
-        {
-            aims.Holding(Ui.Group("Aim", 0, 0,
-                Ui.Icon(null, 0).Named("Image").Scaled(0.64f).At(-36, 0),
-                Ui.Text("", 54, 88, 68).Aligned(Anchor.Left).At(52, 0)).Hidden());
-        }
-        return aims;
-    }
-
     /// <summary>Yellow thinks of the reward that the path would earn.</summary>
     static RectNode RewardBubble(out Image reward)
     {
@@ -122,7 +107,7 @@ static class BattleHud
     /// <summary>Grey until the triggers "In" and "Out" bring its green face and take it away.</summary>
     static Button ActionButton() =>
         Ui.Pressable(Ui.Picture("ui/button-disabled", 292, 168).Named("ButtonAction").Holding(
-            Ui.Heading("出发", 76, 250).At(0, 8).Tinted(Color.White with { A = 0.6f }),
+            Ui.Text("出发", 76, 250).At(0, 8).Tinted(Theme.Cream),
             Ui.Picture("ui/button-go", 292, 168).Named("Face").Holding(Ui.Heading("出发", 76, 250).At(0, 8))))
         .With(new Animator(Assets.Load<AnimatorGraph>("action-button")));
 

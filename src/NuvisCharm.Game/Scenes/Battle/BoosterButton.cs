@@ -10,7 +10,7 @@ public static class BoosterButton
         var face = Ui.Picture("battle/booster-slot").Named(booster).Holding(
             Ui.Picture("battle/booster-slot-active").Named("Selected").Hidden().As(out var selected),
             Ui.Icon(PictureOf(data.SkillType), 132).At(0, 10),
-            Ui.Plate("0", out var count, 104, 34).At(Anchor.Bottom, 0, 14));
+            Ui.Plate("0", out var count, 124, 44).At(Anchor.Bottom, 0, -2));
         var skill = face.Node.Add(new OneSkill { SkillData = data, TextCount = count, SelectedImage = selected.Node });
         Ui.Pressable(face).OnClick(skill.Use).Guided(booster);
         return skill.In(parent);

@@ -4,11 +4,10 @@ namespace NuvisCharm.Scenes;
 public static class HeroineTemplate
 {
     /// <summary>Where her feet are, from the middle of her cell.</summary>
-    const float FeetY = -60 / Sprite.PixelsPerUnit;
+    const float FeetY = -64 / Sprite.PixelsPerUnit;
 
-    const float FigureScale = 1.12f;
-    const float ShieldY = 0.35f;
-    const float ShieldScale = 1.3f;
+    const float ShieldY = 0.22f;
+    const float ShieldScale = 1.2f;
 
     public static Template Heroine { get; } = Template.Of("Nuvi", Build);
 
@@ -22,7 +21,6 @@ public static class HeroineTemplate
         model.Add(new Animator(Assets.Load<AnimatorGraph>("nuvi")));
         model.Add(new AnimatorEvents());
         var skeleton = model.AddChild("Skeleton", y: FeetY).Add(new Skeleton(Assets.Load<Rig>("nuvi")) { StartingAnimation = NuviClips.Idle });
-        skeleton.Node.LocalScale = new Vector3(FigureScale);
 
         root.Add(new OnePlayer
         {

@@ -6,6 +6,7 @@ abstract class ResultScreen
     const int LootColumns = 4;
     const float LootSize = 164;
     const float LootSpacing = 14;
+    const float LargestLootScale = 1.45f;
 
     /// <summary>The battle's pool holds copies of it.</summary>
     public static Template LootRow { get; } = Template.Of("Loot", () =>
@@ -26,6 +27,6 @@ abstract class ResultScreen
         var grid = new GridLayout { Columns = LootColumns, CellSize = new Vector2(LootSize), Spacing = new Vector2(LootSpacing), Alignment = Anchor.Center };
         content = Ui.Group("Content", 0, 0).With(grid).With(new SizeFitter { FitWidth = true, FitHeight = true });
         return Ui.Well(Ui.DialogContentWidth, rows * (LootSize + LootSpacing) + 30,
-            Ui.Layer("Fit", content).Filling(new Insets(LootSpacing)).With(new FitInside()));
+            Ui.Layer("Fit", content).Filling(new Insets(LootSpacing)).With(new FitInside(LargestLootScale)));
     }
 }

@@ -11,8 +11,8 @@ public static class DessertShopScene
 
     const float GridWidth = 694;
     const float WellWidth = 984;
-    const float WellHeight = 716;
-    const float WellY = 540;
+    const float WellHeight = 696;
+    const float WellY = 550;
     const float TabY = 968;
 
     public static void Build(Node scene)
@@ -94,7 +94,7 @@ public static class DessertShopScene
             Ui.Well(WellWidth, WellHeight, EmptyLedger().As(out var ledger), MaterialHint().As(out var hint), Grid(out var content))
                 .At(Anchor.Bottom, 0, WellY),
             Ui.Ribbon("营业中", out _, 520, "ui/ribbon-gold").Hidden().At(Anchor.Bottom, 0, TabY - 8).As(out var ribbon),
-            StartButton().At(Anchor.Bottom, 0, 100));
+            StartButton().At(Anchor.Bottom, 0, 120));
         var tabs = tabGroup;
         return panel
             .With(new ShownWhile(hint, () => tabs.Active && shop.CurrentTab == DessertTab.Inventory))
@@ -130,6 +130,6 @@ public static class DessertShopScene
         button.Caption().Named("Text (Legacy)").Sized(500, 72).At(0, 30).FontSize = 54;
         return button.Holding(
             Ui.Text("", Theme.SmallSize, 400).Named("BusinessChanceLabel").At(0, -22),
-            Ui.ProgressBar(460, 36).Named("Slider").At(Anchor.Bottom, 0, 0));
+            Ui.ProgressBar(460, 36).Named("Slider").At(Anchor.Bottom, 0, 4));
     }
 }

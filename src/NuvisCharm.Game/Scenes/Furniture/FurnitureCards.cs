@@ -3,7 +3,7 @@ namespace NuvisCharm.Scenes;
 /// <summary>The cards on which the furniture shop shows a piece: its name, its picture, and below them its price or state.</summary>
 static class FurnitureCards
 {
-    const float TriedOutPictureScale = 0.62f;
+    const float TriedOutPictureScale = 0.76f;
 
     public static Vector2 Size => new(234, 272);
 
@@ -17,10 +17,10 @@ static class FurnitureCards
             Name(out var name),
             Picture(out var icon).As(out var scaler),
             Ui.Icon("ui/lock", 64).At(Anchor.TopRight, -44, -92).As(out var locked),
-            Ui.Column(0,
+            Ui.Column(-6,
                 Ui.Plate("", out _, 190, Theme.SmallestSize).As(out var tips),
                 Price(out var coin, out var purple, out var price).As(out var priceRow)).As(out var footer))).Clicking();
-        footer.At(Anchor.Bottom, 0, 22).Pivot = Anchor.Bottom;
+        footer.At(Anchor.Bottom, 0, 18).Pivot = Anchor.Bottom;
 
         // A piece that is being tried out shows both its state and its price, and its picture makes room for them.
         button.With(new LayoutRule(() =>

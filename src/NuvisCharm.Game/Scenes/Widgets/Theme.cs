@@ -18,6 +18,9 @@ public static class Theme
     public static readonly Color Caramel = Color.Rgb(0xD99A55);
     public static readonly Color Strawberry = Color.Rgb(0xF0506E);
 
+    /// <summary>The loading screen's ground, out of which every scene fades.</summary>
+    public static readonly Color Peach = Color.Rgb(0xFFDCC8);
+
     /// <summary>Lies over the screen behind a dialog.</summary>
     public static readonly Color Dim = Color.Rgb(0x2E1A14, 0.68f);
 }

@@ -6,6 +6,8 @@ public static partial class Ui
     public const float DialogWidth = 880;
     public const float DialogContentWidth = 740;
 
+    const float DimSeconds = 0.12f;
+
     /// <summary>A window over a dim that takes every press beside it.</summary>
     public static RectNode Modal(string name, Widget window) => Layer(name, Dim(), window.Rect.With(new PopIn())).Hidden();
 
@@ -18,15 +20,18 @@ public static partial class Ui
         return dialog;
     }
 
+    /// <summary>A scene's one dialog for questions and notices.</summary>
+    public static PopUpPanel SharedDialog() => PopUp().As(out var dialog).With(new NoticeLook(dialog.Button1!, dialog.Button2!));
+
     /// <summary>
-    /// The shared dialog, to be put into a parent that fills the screen. Further content is laid over the
+    /// A dialog with two buttons, to be put into a parent that fills the screen. Further content is laid over the
     /// window, whose two buttons take its lowest 130 pixels; the message has a parent of its own above them.
     /// </summary>
     public static PopUpPanel PopUp(string name = "PopUpPanel", float height = 480, params ReadOnlySpan<Widget> content)
     {
         var window = Layer("Window",
             Panel(0, 0).Filling(new Insets(-20, -20, 0, -64)),
-            Well(0, 0, Text("", 46).Filling(new Insets(32, 32, 16, 16)).As(out var message)).Named("Message").Filling(new Insets(50, 50, 100, 150)),
+            Well(0, 0, Text("", 44).Filling(new Insets(24, 24, 16, 16)).As(out var message)).Named("Message").Filling(new Insets(50, 50, 100, 150)),
             Ribbon("", out var title),
             PopUpButton("关闭", ButtonStyle.Back, -205, out var firstAd).Named("Button1").As(out var first),
             PopUpButton("确定", ButtonStyle.Go, 205, out var secondAd).Named("Button2").As(out var second));
@@ -57,5 +62,6 @@ public static partial class Ui
     static Button PopUpButton(string caption, ButtonStyle style, float x, out Image adMark) =>
         Button(caption, style, 340).At(Anchor.Bottom, x, 64).Clicking().Holding(AdMark().Hidden().As(out adMark));
 
-    static Image Dim() => new RectNode("Dim").Sized(Engine.Screen.Width, Engine.Screen.Height).Add(new Image { Color = Theme.Dim, RaycastTarget = true });
+    static Image Dim() =>
+        Group("Dim", Engine.Screen.Width, Engine.Screen.Height).Add(new Image { Color = Theme.Dim, RaycastTarget = true }).With(new Fade(0.4f, 1, DimSeconds));
 }

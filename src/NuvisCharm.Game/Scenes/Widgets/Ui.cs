@@ -7,9 +7,11 @@ namespace NuvisCharm.Scenes;
 public static partial class Ui
 {
     const float OutlinePerFontSize = 0.1f;
+    const float VeilSeconds = 0.22f;
 
-    /// <summary>A canvas over the scene, holding these widgets.</summary>
-    public static RectNode Screen(Node scene, params ReadOnlySpan<Widget> children) => Canvas.Create().Holding(children).In(scene).Rect;
+    /// <summary>A canvas over the scene, holding these widgets. The scene opens from behind a veil.</summary>
+    public static RectNode Screen(Node scene, params ReadOnlySpan<Widget> children) =>
+        Canvas.Create().Holding(children).Holding(Layer("Veil").With(new Image { Color = Theme.Peach }).With(new Fade(1, 0, VeilSeconds))).In(scene).Rect;
 
     /// <summary>An unseen rectangle.</summary>
     public static RectNode Group(string name, float width, float height, params ReadOnlySpan<Widget> children) =>

@@ -6,6 +6,9 @@ namespace NuvisCharm.Shell;
 /// </summary>
 public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
 {
+    /// <summary>Of a flying image, and of the template that the game may have for it.</summary>
+    public const string ImageName = "FlyImage";
+
     const string LogPrefix = "[DessertShopCoinFly]";
     const float HopDuration = 0.2f;
     const float HopDrop = 100;
@@ -13,7 +16,8 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
 
     bool isMadeOnDemand;
 
-    public static SpriteFlyEffect Instance => FindOrCreate(static () => new SpriteFlyEffect { isMadeOnDemand = true });
+    public static SpriteFlyEffect Instance =>
+        FindOrCreate(static () => new SpriteFlyEffect { isMadeOnDemand = true, FlyImagePrefab = Assets.FindTemplate(ImageName) });
 
     public Canvas? TargetCanvas { get => field.OrNull(); set; }
     public Template? FlyImagePrefab { get; init; }
@@ -73,7 +77,7 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
     {
         if (sprite is null || TargetCanvas is not { } canvas)
             return null;
-        var image = FlyImagePrefab is { } prefab ? prefab.Create().Get<Image>() : new RectNode("FlyImage").Add(new Image());
+        var image = FlyImagePrefab is { } prefab ? prefab.Create().Get<Image>() : new RectNode(ImageName).Add(new Image());
         if (image is null)
             return null;
 
