@@ -8,7 +8,9 @@ namespace NuvisCharm.Tools.Monkeying;
 public sealed class Monkey
 {
     const int MovesRemembered = 8;
-    const int FramesBetweenWaysHome = 5000;
+    const int FramesBetweenWaysHome = 4000;
+
+    static readonly string[] Modes = ["甜品店", "甜品店", "家具店", "任务", "挑战模式"];
 
     readonly int seed;
     readonly Random random;
@@ -49,6 +51,8 @@ public sealed class Monkey
             Note(nameof(WayHome));
             WayHome.Take(game.Release(), random);
             watchman.Inspect();
+            // Left to itself it would spend nearly all its time in battles.
+            game.Click(Pick(Modes)!);
         }
         game.Dispose();
     }

@@ -4,11 +4,12 @@ using NuvisCharm.DessertShop;
 using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
 using NuvisCharm.Stamina;
+using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tools.Monkeying;
 
-/// <summary>Looks at the game after every move, for a count below zero, lost progress, or a turn that never ends.</summary>
+/// <summary>Looks at the game after every move, for a count below zero, lost progress, a bad board or a turn that never ends.</summary>
 sealed class Watchman
 {
     const double LongestTurn = 120;
@@ -81,5 +82,8 @@ sealed class Watchman
             idleAt = Time.RealNow;
         Require(Time.RealNow - idleAt < LongestTurn, "A turn does not end.");
         Require(battle is null || UIManager.Instance is not { FinishScreen.Active: true, FailedScreen.Active: true }, "The battle is both won and lost.");
+        // The first turn opens while the pieces are still dropping in.
+        if (battle is { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, CurStep: > 0 } && BoardCheck.FindFaults(battle).FirstOrDefault() is { } fault)
+            throw new PlayException(fault);
     }
 }
