@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace NuvisCharm.Engine.Rendering;
 
@@ -96,11 +95,7 @@ public sealed class Sprite
     {
         try
         {
-            // Recorded anew, so that the document, which is many times larger, can be let go.
-            using var svg = SKSvg.CreateFromFile(filePath);
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(svg.Picture ?? throw new XmlException("nothing is drawn"));
-            return recorder.EndRecording();
+            return SvgReader.Read(filePath, Size);
         }
         catch (XmlException exception)
         {
