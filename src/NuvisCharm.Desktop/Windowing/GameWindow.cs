@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
+    string? sceneShown;
 
     GameWindow(SDL_Window* handle, IWindowSurface surface)
     {
@@ -54,7 +55,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
-    public void Draw(GameLoop game) => Draw(game, static (loop, canvas, size) => loop.Draw(canvas, size.Width, size.Height));
+    public void Draw(GameLoop game)
+    {
+        Draw(game, static (loop, canvas, size) => loop.Draw(canvas, size.Width, size.Height));
+        if (sceneShown is not null && sceneShown != Stage.SceneName)
+            NativeHeap.Trim();
+        sceneShown = Stage.SceneName;
+    }
 
     public void Draw<T>(T subject, Action<T, SKCanvas, Viewport> paint)
     {

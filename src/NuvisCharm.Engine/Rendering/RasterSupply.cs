@@ -5,7 +5,7 @@ namespace NuvisCharm.Engine.Rendering;
 /// <summary>Hands a painter its rasters, and lets go of those that have long been off the screen.</summary>
 sealed class RasterSupply
 {
-    const double SecondsKept = 45;
+    const double SecondsKept = 30;
 
     readonly List<Task> unfinished = [];
     readonly HashSet<SpriteRasters> inUse = [];

@@ -6,6 +6,7 @@ namespace NuvisCharm.Engine.Rendering;
 sealed class ScreenRenderer : IDisposable
 {
     readonly Painter painter = new();
+    readonly ShaderRehearsal rehearsal = new();
     readonly WorldRenderer world;
 
     public ScreenRenderer() => world = new WorldRenderer(painter);
@@ -14,6 +15,14 @@ sealed class ScreenRenderer : IDisposable
 
     public void Draw(SKCanvas surface, Viewport viewport, GameDefinition game)
     {
+        if (rehearsal.NextSample() is { } sample)
+        {
+            painter.Begin(surface, viewport.Scale);
+            painter.Transform = viewport.ScreenToSurface;
+            sample(painter);
+            surface.Flush();
+        }
+
         // Pictures that are new to the screen are left out and rasterised side by side, and the frame is painted again.
         do
         {
