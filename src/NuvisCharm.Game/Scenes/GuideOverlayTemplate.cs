@@ -10,7 +10,7 @@ static class GuideOverlayTemplate
 
     static Node Build()
     {
-        var mask = Ui.Layer("Mask").Add(new GuideMaskView { Color = Theme.Dim.SetAlpha(0.6f) });
+        var mask = Ui.Layer("Mask").Add(new GuideMaskView { Color = Theme.Dim.SetAlpha(0.5f) });
         var frames = Ui.Layer("Frames").Add(new GuideHoleFrames(mask, Assets.Sprite("guide/ring"), Assets.Sprite("guide/frame")));
 
         // Nothing of the dialog but its button takes the pointer, so a click on it turns the page like any other.

@@ -44,6 +44,8 @@ public static class HeroineTemplate
         var picture = shadow.AddChild("Picture");
         picture.LocalScale = new Vector3(1 / OnePlayer.ShadowScale);
         picture.Add(new SpriteRenderer(Assets.Sprite("battle/shadow")) { SortingOrder = -1 });
+        shadow.AddChild("Spotlight").Add(new SpriteRenderer(Assets.Sprite("battle/spotlight")) { SortingOrder = -2 })
+            .Node.LocalScale = picture.LocalScale;
         return shadow;
     }
 

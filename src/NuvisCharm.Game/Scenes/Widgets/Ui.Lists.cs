@@ -23,13 +23,13 @@ public static partial class Ui
             Alignment = Anchor.Top,
         }, out content);
 
-    /// <summary>Lays a slim bar along the view's right edge, for a list whose length would not show otherwise.</summary>
+    /// <summary>Lays a slim bar along the view's right edge, which shows while there is more to scroll to.</summary>
     public static ScrollView WithScrollbar(this ScrollView view)
     {
         var handle = Layer("Handle").With(new Image { Color = Theme.SoftText, CornerRadius = 6 });
         var track = Group("Scrollbar", 12, view.Rect.Size.Y - 44, handle).At(Anchor.Right, -14).In(view.Node);
-        view.Scrollbar = track.With(new Image { Color = Theme.Caramel with { A = 0.45f }, CornerRadius = 6 }).Add(new Scrollbar { Handle = handle });
-        return view;
+        var scrollbar = view.Scrollbar = track.With(new Image { Color = Theme.Caramel with { A = 0.45f }, CornerRadius = 6 }).Add(new Scrollbar { Handle = handle });
+        return view.With(new ShownWhile(track, () => scrollbar.Size < 1));
     }
 
     static RectNode Stack(string name, Axis axis, float spacing, ReadOnlySpan<Widget> children)
