@@ -33,7 +33,7 @@ static class FurnitureShopScene
                 Ui.Text("点选试摆，拖动调整\n右键收起家具", Theme.SmallSize, 420, 100).Tinted(Theme.SoftText).At(Anchor.Bottom, 0, 136),
                 Ui.Button("保存", ButtonStyle.Go, 270, 112).At(Anchor.Bottom, 366, 132).As(out var save)).At(Anchor.Bottom, 0, 355),
             summary,
-            Ui.PopUp().WithButtonRow());
+            Ui.SharedDialog().WithButtonRow());
 
         var shop = screen.Add(new FurnitureShopPanel
         {
