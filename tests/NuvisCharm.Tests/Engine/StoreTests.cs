@@ -128,6 +128,16 @@ public sealed class StoreTests : IDisposable
         Assert.Contains("disk is full", Assert.Single(log.Warnings));
     }
 
+    [Fact]
+    public void ADiskThatRefusesSqlitesSideFilesStillLetsTheSaveBeRead()
+    {
+        Play(_ => SaveCoins(10));
+        File.WriteAllBytes(StorePath + "-wal", []);
+        Directory.CreateDirectory(StorePath + "-shm");
+
+        Play(_ => Assert.Equal(10, Preferences.GetInt("Coin")));
+    }
+
     static void SaveCoins(int coins)
     {
         Preferences.SetInt("Coin", coins);
