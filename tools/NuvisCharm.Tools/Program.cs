@@ -11,6 +11,7 @@ return new RootCommand("Tools for the developers of Nuvi's Charm.")
     ShotsCommand.Create(),
     MonkeyCommand.Create(),
     PlaytestCommand.Create(),
+    CampaignCommand.Create(),
     Worker.CreateCommand(),
     BenchCommand.Create(),
 }.Parse(args).Invoke();

@@ -8,14 +8,13 @@ public sealed class AttentiveBot : IBot
 {
     const int PathsInMind = 8;
     const int PathsInMindOnLastStep = 300;
-    const int LongestPath = 30;
 
     public Walk? Choose(SeenBoard board)
     {
         var inMind = board.IsLastStep ? PathsInMindOnLastStep : PathsInMind;
         (Walk? Walk, float Worth) best = (null, float.MinValue);
         List<Walk> open = [Walk.Start(board)];
-        while (open is [{ Length: < LongestPath }, ..])
+        while (open.Count > 0)
         {
             var judged = open
                 .SelectMany(walk => walk.Longer(board))

@@ -9,6 +9,9 @@ public sealed record Walk(Walk? Before, Cell End, int Length, ulong Crossed, int
 {
     const int SyrupPenalty = 2;
 
+    /// <summary>Three marshmallows side by side can be circled for ever.</summary>
+    const int Longest = 30;
+
     public int Attack => Gathered + Bonus - Penalty;
 
     public static Walk Start(SeenBoard board) => new(null, board.Heroine, 0, 0, 0, 0, 0, 0);
@@ -26,7 +29,7 @@ public sealed record Walk(Walk? Before, Cell End, int Length, ulong Crossed, int
     /// <summary>Every legal path that is one cell longer.</summary>
     public IEnumerable<Walk> Longer(SeenBoard board)
     {
-        if (board[End]?.Item is { IsCanPush: true } or { ID: PieceIds.SplitBomb })
+        if (Length == Longest || board[End]?.Item is { IsCanPush: true } or { ID: PieceIds.SplitBomb })
             yield break;
         foreach (var direction in SeenBoard.Around)
         {
