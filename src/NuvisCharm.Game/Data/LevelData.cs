@@ -7,6 +7,9 @@ public sealed class LevelData : Asset, ICheckedContent
     public const char HeroineMark = 'A';
     public const char RandomCandyMark = '0';
 
+    /// <summary>As many as the target board has room for.</summary>
+    public const int MostAims = 3;
+
     public int LevelIdx { get; set; }
     public string Desc { get; init; } = "";
 
@@ -66,6 +69,8 @@ public sealed class LevelData : Asset, ICheckedContent
             yield return "there is no spawn rule at 0";
         if (LevelAims.Count == 0 ? AimScore <= 0 : LevelAims.Exists(aim => aim.Value <= 0 || aim is { AimType: 0, AimItem: null }))
             yield return "every aim needs something to count and a positive value";
+        if (LevelAims.Count > MostAims)
+            yield return $"the target board shows only {MostAims} aims";
     }
 
     static ItemData? Draw(IReadOnlyList<WeightConfig>? choices, ref int spawnCount)

@@ -1,6 +1,7 @@
 using NuvisCharm.Battle;
 using NuvisCharm.Data;
 using NuvisCharm.Shell;
+using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tests.Battle;
@@ -66,5 +67,15 @@ public class PathRewardTests
         Assert.Equal(collected, game.Battle.Aims[0].Score);
         Assert.False(game.Battle.Player.Hummer!.Node.Active);
         Assert.Equal(48, game.Battle.AllItems().Count());
+    }
+
+    [Fact]
+    public void ARewardStillGoesOffWhenThePathEndsOnARocket()
+    {
+        using var game = Play.Battle("A1R");
+        game.Battle.Player.RoundCheckSkills = [new() { Condition = 2, SkillData = Assets.Load<ItemData>("cross-bomb"), InitialActiveCount = 1, MaxActiveCount = 1 }];
+        game.DragSnake(2).Confirm();
+
+        Assert.Empty(BoardCheck.FindFaults(game.Battle));
     }
 }

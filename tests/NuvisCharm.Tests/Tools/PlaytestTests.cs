@@ -1,0 +1,46 @@
+using NuvisCharm.Tools.Bots;
+using NuvisCharm.Tools.Headless;
+using NuvisCharm.Tools.Playtest;
+
+namespace NuvisCharm.Tests.Tools;
+
+public class PlaytestTests
+{
+    [Fact]
+    public void ATrialGoesTheSameWayWhateverWasPlayedBefore()
+    {
+        var trial = new Trial(Level: 30, Seed: 1, BotKind.Attentive);
+        var first = trial.Run();
+        new Trial(Level: 888, Seed: 1, BotKind.Random).Run();
+
+        Assert.NotEqual(Ending.Fault, first.Ending);
+        Assert.Equal(first, trial.Run());
+    }
+
+    [Fact]
+    public void EveryKindOfBadBoardIsNoticed()
+    {
+        using var game = Play.Battle("A");
+        var battle = game.Battle;
+        Assert.Empty(BoardCheck.FindFaults(battle));
+
+        Time.Scale = 0.5f;
+        battle.GetGridItem((1, 1))!.Remove();
+        battle.GetGridItem((2, 2))!.GridPos = (5, 5);
+        battle.GetSlot((3, 3))!.SetAlarm(true, ownerId: int.MaxValue);
+
+        Assert.Collection(BoardCheck.FindFaults(battle),
+            fault => Assert.Contains("time scale", fault),
+            fault => Assert.Contains("(1, 1)", fault),
+            fault => Assert.Contains("(2, 2)", fault),
+            fault => Assert.Contains("(3, 3)", fault));
+    }
+
+    [Fact]
+    public void ABotStopsCirclingMarshmallows()
+    {
+        using var game = Play.Battle("AMW MMW WWW");
+
+        Assert.True(game.PlayTurn(new RandomBot(new Random(1))));
+    }
+}
