@@ -3,7 +3,7 @@ namespace NuvisCharm.Scenes;
 /// <summary>The aims on the target board. Several stand side by side, each over its count; a lone one has its count beside it.</summary>
 static class AimList
 {
-    const int MostAims = 3;
+    const int MostAims = LevelData.MostAims;
     const float Width = 380;
 
     /// <summary>The top bar shows a lone aim at twice this size.</summary>
