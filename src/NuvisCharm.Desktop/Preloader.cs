@@ -1,24 +1,53 @@
+using Microsoft.Data.Sqlite;
+using NuvisCharm.Data;
+using NuvisCharm.Guide;
+using NuvisCharm.Tasks;
+using SkiaSharp;
+
 namespace NuvisCharm.Desktop;
 
 /// <summary>
-/// Parses every picture and decodes every sound effect on a thread of its own while the player looks at the
-/// menu, so that nothing stalls a battle by appearing for the first time.
+/// Reads content ahead of its use on a thread of its own, the menu's first, so that the launch is
+/// short and nothing stalls a battle by appearing for the first time.
 /// </summary>
 public sealed class Preloader : IDisposable
 {
+    static readonly string[] MenuPictures = ["cast/title", "ui/", "icons/", "nuvi/", "yellow/"];
+    static readonly Type[] RecordTypes = [typeof(LevelData), typeof(FurnitureData), typeof(Rig), typeof(GuideConfig), typeof(Effect)];
+
     readonly Thread thread;
     volatile bool isCancelled;
 
-    public Preloader(ContentLibrary content, Action<AudioClip>? decode = null)
+    Preloader(Func<IEnumerable<Action>> jobs)
     {
-        var sounds = content.SoundNames.Where(name => name.StartsWith("sfx/", StringComparison.Ordinal))
-            .Select(name => (Action)(() => decode?.Invoke(content.Sound(name))));
-        var pictures = content.SpriteNames.Select(name => (Action)(() => content.Sprite(name).Parse()));
-        thread = new Thread(() => Run(sounds.Concat(pictures))) { Name = nameof(Preloader), IsBackground = true, Priority = ThreadPriority.Lowest };
+        thread = new Thread(() => Run(jobs)) { Name = nameof(Preloader), IsBackground = true };
         thread.Start();
     }
 
     public bool IsFinished => !thread.IsAlive;
+
+    /// <summary>Each of these takes a tenth of a second to wake, and longer once the graphics driver is loading too.</summary>
+    public static Preloader Libraries() => new(() =>
+    [
+        () => new SKPaint().Dispose(),
+        () => new SqliteConnection().Dispose(),
+        () => Json.Read<TaskSaveData>(Json.Write(new TaskSaveData())),
+    ]);
+
+    public static Preloader Records(ContentLibrary content) => new(() =>
+        from type in RecordTypes
+        from name in content.RecordNames(type)
+        select (Action)(() => content.Record(type, name)));
+
+    public static Preloader Pictures(ContentLibrary content) => new(() =>
+        from name in content.SpriteNames
+        orderby !MenuPictures.Any(start => name.StartsWith(start, StringComparison.Ordinal))
+        select (Action)(() => content.Sprite(name).Parse()));
+
+    public static Preloader SoundEffects(ContentLibrary content, Action<AudioClip> decode) => new(() =>
+        from name in content.SoundNames
+        where name.StartsWith("sfx/", StringComparison.Ordinal)
+        select (Action)(() => decode(content.Sound(name))));
 
     public void Dispose()
     {
@@ -26,14 +55,14 @@ public sealed class Preloader : IDisposable
         thread.Join();
     }
 
-    void Run(IEnumerable<Action> jobs)
+    void Run(Func<IEnumerable<Action>> jobs)
     {
         try
         {
-            foreach (var job in jobs.TakeWhile(_ => !isCancelled))
+            foreach (var job in jobs().TakeWhile(_ => !isCancelled))
                 job();
         }
-        catch (Exception exception) when (exception is ContentException or IOException)
+        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
         {
             // The game meets the same failure when it needs that file, and reports it then.
         }

@@ -25,6 +25,7 @@ static class Program
     {
         using var signals = new QuitSignals();
         var content = ContentLibrary.Locate();
+        using Preloader libraries = Preloader.Libraries(), records = Preloader.Records(content), pictures = Preloader.Pictures(content);
         var icon = Task.Run(() => WindowIcon.Draw(content));
         var dataFolder = Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -56,7 +57,7 @@ static class Program
         window.Show();
         Log.Info($"Started in {SinceLaunch().TotalMilliseconds:F0} ms, drawing {window.DrawingMethod}.");
 
-        using var preloader = new Preloader(content, clip => speakers?.Decode(clip));
+        using var sounds = Preloader.SoundEffects(content, clip => speakers?.Decode(clip));
         new WindowLoop(window, game, speakers, signals).Run();
         game.Dispose();
     }

@@ -5,7 +5,7 @@ namespace NuvisCharm.Engine.Content;
 
 /// <summary>
 /// A content folder. Each file is read once, on first use, and what it holds is shared from then on.
-/// Pictures and sounds may be asked for on any thread.
+/// Pictures, sounds and records may be asked for on any thread.
 /// </summary>
 public sealed class ContentLibrary(string root)
 {
@@ -14,6 +14,7 @@ public sealed class ContentLibrary(string root)
     readonly Dictionary<string, object> records = [];
     readonly List<(ICheckedContent Record, string File, long Line)> toCheck = [];
     readonly List<string> loading = [];
+    readonly Lock reading = new();
     FontSet? fonts;
     int depth;
 
@@ -69,12 +70,19 @@ public sealed class ContentLibrary(string root)
     public object Record(Type type, string name)
     {
         var file = FileOf(type, name);
-        var record = records.GetValueOrDefault(file) ?? Read(type, file, File.ReadAllText(Existing(file)), isShared: true);
-        return type.IsInstanceOfType(record) ? record : throw new ContentException($"{file} is no {type.Name}");
+        lock (reading)
+        {
+            var record = records.GetValueOrDefault(file) ?? Read(type, file, File.ReadAllText(Existing(file)), isShared: true);
+            return type.IsInstanceOfType(record) ? record : throw new ContentException($"{file} is no {type.Name}");
+        }
     }
 
     /// <summary>Reads a record from text that is in no file. It may refer to the library's content.</summary>
-    public T Parse<T>(string yaml) where T : class => (T)Read(typeof(T), "inline.yaml", yaml, isShared: false);
+    public T Parse<T>(string yaml) where T : class
+    {
+        lock (reading)
+            return (T)Read(typeof(T), "inline.yaml", yaml, isShared: false);
+    }
 
     internal static string? FolderOf(Type type) => type.GetCustomAttribute<ContentFolderAttribute>()?.Folder;
 

@@ -35,8 +35,8 @@ sealed class Benchmark : IDisposable
 
         meter = new FrameMeter(window, floor);
         game = new HeadlessGame(new Machine().With("LevelIdx_0", LastLevel).With("Coin_0", 9999)) { RunFrame = meter.RunFrame };
-        using var preloader = new Preloader(HeadlessGame.Content);
-        game.RunUntil(() => preloader.IsFinished, withinSeconds: 3600);
+        using Preloader records = Preloader.Records(HeadlessGame.Content), pictures = Preloader.Pictures(HeadlessGame.Content);
+        game.RunUntil(() => records.IsFinished && pictures.IsFinished, withinSeconds: 3600);
     }
 
     public void Scenes(int frames)
