@@ -10,9 +10,9 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
     const int ChannelBits = 8;
     const int StencilBits = 8;
 
-    // Room for a dozen windowfuls of textures. Left alone, Skia keeps 256 MB of whatever it has ever drawn.
-    const int CacheBytesPerPixel = 12 * 4;
-    const long SmallestCache = 24 << 20;
+    // Room for ten windowfuls of textures. Left alone, Skia keeps 256 MB of whatever it has ever drawn.
+    const int CacheBytesPerPixel = 10 * 4;
+    const long SmallestCache = 20 << 20;
 
     SKSurface? surface;
     SKCanvas? canvas;
