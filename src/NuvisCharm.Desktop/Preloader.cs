@@ -1,8 +1,5 @@
-using Microsoft.Data.Sqlite;
 using NuvisCharm.Data;
 using NuvisCharm.Guide;
-using NuvisCharm.Tasks;
-using SkiaSharp;
 
 namespace NuvisCharm.Desktop;
 
@@ -25,14 +22,6 @@ public sealed class Preloader : IDisposable
     }
 
     public bool IsFinished => !thread.IsAlive;
-
-    /// <summary>Each of these takes a tenth of a second to wake, and longer once the graphics driver is loading too.</summary>
-    public static Preloader Libraries() => new(() =>
-    [
-        () => new SKPaint().Dispose(),
-        () => new SqliteConnection().Dispose(),
-        () => Json.Read<TaskSaveData>(Json.Write(new TaskSaveData())),
-    ]);
 
     public static Preloader Records(ContentLibrary content) => new(() =>
         from type in RecordTypes

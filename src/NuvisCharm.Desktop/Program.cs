@@ -25,7 +25,7 @@ static class Program
     {
         using var signals = new QuitSignals();
         var content = ContentLibrary.Locate();
-        using Preloader libraries = Preloader.Libraries(), records = Preloader.Records(content), pictures = Preloader.Pictures(content);
+        using Preloader records = Preloader.Records(content), pictures = Preloader.Pictures(content);
         var icon = Task.Run(() => WindowIcon.Draw(content));
         var dataFolder = Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
