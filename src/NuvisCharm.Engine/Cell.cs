@@ -7,7 +7,6 @@ public readonly record struct Cell(int X, int Y)
     public static Cell operator +(Cell a, Cell b) => new(a.X + b.X, a.Y + b.Y);
     public static Cell operator -(Cell a, Cell b) => new(a.X - b.X, a.Y - b.Y);
     public static Cell operator -(Cell a) => new(-a.X, -a.Y);
-    public static Cell operator *(Cell a, int factor) => new(a.X * factor, a.Y * factor);
 
     public static float Distance(Cell a, Cell b) => (a - b).ToVector().Length();
 

@@ -2,6 +2,10 @@ namespace NuvisCharm.Engine;
 
 public static class Maths
 {
+    const float RelativeTolerance = 0.000001f;
+    const float AbsoluteTolerance = float.Epsilon * 8;
+    const float ShortestDirection = 0.00001f;
+
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>3t² - 2t³, with t clamped to 0..1.</summary>
@@ -13,7 +17,7 @@ public static class Maths
 
     /// <summary>Equal but for rounding.</summary>
     public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
+        MathF.Abs(b - a) < MathF.Max(RelativeTolerance * MathF.Max(MathF.Abs(a), MathF.Abs(b)), AbsoluteTolerance);
 
     /// <summary>The unit vector at an angle anticlockwise from the right.</summary>
     public static Vector2 Direction(float degrees)
@@ -23,7 +27,7 @@ public static class Maths
     }
 
     /// <summary>The vector at length 1, or zero if it is too short to have a direction.</summary>
-    public static Vector2 UnitOrZero(Vector2 vector) => vector.Length() < 0.00001f ? Vector2.Zero : Vector2.Normalize(vector);
+    public static Vector2 UnitOrZero(Vector2 vector) => vector.Length() < ShortestDirection ? Vector2.Zero : Vector2.Normalize(vector);
 
     /// <summary>Scales, then turns anticlockwise, then moves.</summary>
     public static Matrix3x2 Placement(Vector2 position, float degrees, Vector2 scale)

@@ -7,7 +7,7 @@ namespace NuvisCharm.Tests;
 public class WholeGameTests
 {
     [Fact]
-    public void TheSameSeedGivesTheSameRunHoweverOftenOneProcessBoots()
+    public void The_same_seed_gives_the_same_run_however_often_one_process_boots()
     {
         var (first, other, again) = (Run(seed: 7), Run(seed: 8), Run(seed: 7));
 
@@ -30,7 +30,7 @@ public class WholeGameTests
     [InlineData(SceneNames.Battle)]
     [InlineData(SceneNames.DessertShop)]
     [InlineData(SceneNames.FurnitureShop)]
-    public void AnIdleFrameAllocatesNothing(string scene)
+    public void An_idle_frame_allocates_nothing(string scene)
     {
         using var game = Play.Level(95, DessertShopPlay.Newcomer());
         using var pixels = new SKBitmap(54, 96);

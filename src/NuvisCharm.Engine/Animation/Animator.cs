@@ -28,7 +28,14 @@ public sealed class Animator(AnimatorGraph graph) : Component
     public void SetTrigger(string name) => triggers.Add(name);
     public void ResetTrigger(string name) => triggers.Remove(name);
     public bool GetBool(string name) => bools.Contains(name);
-    public void SetBool(string name, bool value) => _ = value ? bools.Add(name) : bools.Remove(name);
+    public void SetBool(string name, bool value)
+    {
+        if (value)
+            bools.Add(name);
+        else
+            bools.Remove(name);
+    }
+
 
     /// <summary>Enters a state at its start.</summary>
     public void Play(string stateName) => (StateName, time, eventsRaised) = (stateName, 0, 0);

@@ -11,7 +11,9 @@ public sealed class AnimatorGraph : Asset, ICheckedContent
     public Transition[] Transitions { get; init; } = [];
 
     public IEnumerable<string> FindMistakes() =>
-        Transitions.SelectMany(transition => transition.From.Append(transition.To)).Concat(States.Values.Select(state => state.Next)).Append(Idle)
+        Transitions.SelectMany(transition => transition.From.Append(transition.To))
+            .Concat(States.Values.Select(state => state.Next))
+            .Append(Idle)
             .Except(States.Keys)
             .Select(name => $"there is no state '{name}'");
 }

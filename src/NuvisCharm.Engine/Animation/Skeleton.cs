@@ -78,7 +78,8 @@ public sealed class Skeleton(Rig rig) : Renderer
                 pose = keys.Apply(pose, entry.ClipTime);
         }
 
-        var (parentMatrix, parentAlpha) = rig.ParentIndices[index] is >= 0 and var parentIndex ? PoseOf(parentIndex) : (Matrix3x2.Identity, 1);
+        var parent = rig.ParentIndices[index];
+        var (parentMatrix, parentAlpha) = parent >= 0 ? PoseOf(parent) : (Matrix3x2.Identity, 1);
         var result = (Maths.Placement(pose.Position, pose.Rotation, pose.Scale) * parentMatrix, pose.Alpha * parentAlpha);
         posed[index] = result;
         return result;

@@ -79,8 +79,12 @@ sealed class RecordReader(ContentLibrary library, string file)
         }
     }
 
-    static Type? ElementType(Type type) =>
-        type.IsArray ? type.GetElementType() : type.GenericTypeArguments is [var element] ? element : null;
+    static Type? ElementType(Type type) => type switch
+    {
+        { IsArray: true } => type.GetElementType(),
+        { GenericTypeArguments: [var element] } => element,
+        _ => null,
+    };
 
     object ReadList(Type type, Type element, YamlSequenceNode items)
     {
@@ -106,7 +110,8 @@ sealed class RecordReader(ContentLibrary library, string file)
             if (values.Count <= parameters.Length && parameters.Skip(values.Count).All(parameter => parameter.HasDefaultValue)
                 && parameters.All(parameter => parameter.ParameterType.IsPrimitive || parameter.ParameterType.IsEnum))
             {
-                return constructor.Invoke([.. parameters.Select((p, i) => i < values.Count ? Read(p.ParameterType, values[i]) : p.DefaultValue)]);
+                var arguments = parameters.Select((p, i) => i < values.Count ? Read(p.ParameterType, values[i]) : p.DefaultValue);
+                return constructor.Invoke([.. arguments]);
             }
         }
         throw new ContentException($"{values.Count} values make no {type.Name}");

@@ -66,9 +66,8 @@ sealed class HookLists
     static FramePhase[] PhasesOf(Type type) =>
         PhasesByType.TryGetValue(type, out var phases) ? phases : PhasesByType[type] = FindOverrides(type);
 
-    static FramePhase[] FindOverrides(Type type) =>
-    [
-        .. Phases.Where(phase =>
-            type.GetMethod(Component.HookName(phase), BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component)),
-    ];
+    static FramePhase[] FindOverrides(Type type) => [.. Phases.Where(phase => Overrides(type, Component.HookName(phase)))];
+
+    static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
 }

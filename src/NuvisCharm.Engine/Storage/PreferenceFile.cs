@@ -40,7 +40,8 @@ sealed class PreferenceFile : IDisposable
     public static Dictionary<string, object>? ReadIfSound(string path)
     {
         // With no log to replay, "immutable" spares SQLite the side files that a full or read-only disk would refuse.
-        var source = new FileInfo(WriteAheadLogOf(path)) is { Exists: true, Length: > 0 } ? path : $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
+        var hasLog = new FileInfo(WriteAheadLogOf(path)) is { Exists: true, Length: > 0 };
+        var source = hasLog ? path : $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
         try
         {
             using var file = new PreferenceFile(source, SqliteOpenMode.ReadOnly);

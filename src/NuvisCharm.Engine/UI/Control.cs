@@ -35,7 +35,11 @@ public abstract class Control : UiComponent, IPressHandler
     }
 
     /// <summary>Makes the node's whole rectangle take the pointer, through an unseen image if it shows nothing itself.</summary>
-    internal static void CatchPointer(Node node) => (node.Get<Graphic>() ?? node.Add(new Image { Color = Color.Clear })).RaycastTarget = true;
+    internal static void CatchPointer(Node node)
+    {
+        var graphic = node.Get<Graphic>() ?? node.Add(new Image { Color = Color.Clear });
+        graphic.RaycastTarget = true;
+    }
 
     protected virtual void OnClick() { }
 

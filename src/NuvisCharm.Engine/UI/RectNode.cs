@@ -24,7 +24,10 @@ public sealed class RectNode(string name) : Node(name)
         get
         {
             if (sizeVersion != layoutVersion)
-                (size, sizeVersion) = (ParentBounds.Size * (AnchorMax - AnchorMin) + SizeDelta, layoutVersion);
+            {
+                size = ParentBounds.Size * (AnchorMax - AnchorMin) + SizeDelta;
+                sizeVersion = layoutVersion;
+            }
             return size;
         }
         set => SizeDelta = value - ParentBounds.Size * (AnchorMax - AnchorMin);

@@ -50,16 +50,24 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayo
     }
 
     /// <summary>Brings a child of the content to the top, as far as the list reaches. Without one it goes to the start.</summary>
-    public void ScrollTo(RectNode? child) =>
-        (Offset, velocity) = (child is null ? 0 : Math.Clamp(-child.LocalPosition.Y - child.Bounds.Top - ChildLead, 0, Range), 0);
+    public void ScrollTo(RectNode? child) => JumpTo(child is null ? 0 : -child.LocalPosition.Y - child.Bounds.Top - ChildLead);
 
     public void Arrange() => Scrollbar?.Show(WindowHeight / (WindowHeight + Range), Maths.Clamp01(NormalizedPosition));
 
-    void IWheelHandler.OnWheel(float notches) =>
-        (Offset, velocity) = (Math.Clamp(Offset - notches * LinesPerNotch * ScrollSensitivity, 0, Range), 0);
+    void JumpTo(float offset)
+    {
+        Offset = Math.Clamp(offset, 0, Range);
+        velocity = 0;
+    }
 
-    void IDragHandler.OnBeginDrag(Vector2 screenPoint) =>
-        (isDragging, dragOrigin, previousOffset) = (true, Node.ToLocal(screenPoint).Y - Offset, Offset);
+    void IWheelHandler.OnWheel(float notches) => JumpTo(Offset - notches * LinesPerNotch * ScrollSensitivity);
+
+    void IDragHandler.OnBeginDrag(Vector2 screenPoint)
+    {
+        isDragging = true;
+        dragOrigin = Node.ToLocal(screenPoint).Y - Offset;
+        previousOffset = Offset;
+    }
 
     void IDragHandler.OnDrag(Vector2 screenPoint)
     {

@@ -61,7 +61,8 @@ sealed class TextLayout : IDisposable
         foreach (var range in Style.Alignment.X == Anchor.Center.X ? breaker.Balance(width) : breaker.Fill(width))
         {
             var line = paragraph[range];
-            lines.Add((start + range.Start.Value, start + range.End.Value, line.Sum(AdvanceOf), line.Count > 0 ? line.Max(SizeOf) : Style.FontSize));
+            var fontSize = line.Count > 0 ? line.Max(SizeOf) : Style.FontSize;
+            lines.Add((start + range.Start.Value, start + range.End.Value, line.Sum(AdvanceOf), fontSize));
         }
         return end + 1;
     }

@@ -75,7 +75,9 @@ public static class RewardedAdQuota
 
     public static void RefreshDoubleLoot()
     {
-        var (max, interval, now) = (DoubleLootMaxCharges, DoubleLootRecoverMinutes * 60.0, RecoveryTimer.Now);
+        var max = DoubleLootMaxCharges;
+        var interval = DoubleLootRecoverMinutes * 60.0;
+        var now = RecoveryTimer.Now;
         var timer = RecoveryTimer.FromTicks(GetSavedTicks(DoubleLootNextRecoverKey));
         var points = timer.PointsDue(now, interval);
         var charges = Math.Clamp(Preferences.GetInt(DoubleLootChargesKey, max), 0, max) + points;

@@ -5,5 +5,10 @@ public sealed class RuntimeLevelAim : LevelAim
 {
     public RuntimeLevelAim() { }
 
-    public RuntimeLevelAim(LevelAim aim) => (AimType, AimItem, Value) = (aim.AimType, aim.AimItem, aim.Value);
+    public RuntimeLevelAim(LevelAim aim)
+    {
+        AimType = aim.AimType;
+        AimItem = aim.AimItem;
+        Value = aim.Value;
+    }
 }

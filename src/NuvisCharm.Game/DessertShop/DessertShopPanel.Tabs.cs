@@ -24,9 +24,9 @@ public sealed partial class DessertShopPanel
             return $"{GetRarityTag(recipe.Rarity)}  解锁 x{recipe.UnlockPrice}";
 
         var level = DessertShopStorage.GetRecipeProgress(recipe).Level;
-        return DessertShopStorage.GetShelfCount(recipe) is > 0 and var shelved
-            ? $"Lv.{level}    上架x{shelved}"
-            : $"Lv.{level}  {(DessertShopStorage.HasMaterialsForDelta(recipe, 1) ? "可上架" : "材料不足")}";
+        if (DessertShopStorage.GetShelfCount(recipe) is > 0 and var shelved)
+            return $"Lv.{level}    上架x{shelved}";
+        return DessertShopStorage.HasMaterialsForDelta(recipe, 1) ? $"Lv.{level}  可上架" : $"Lv.{level}  材料不足";
     }
 
     public static string GetCustomerCardStatus(DessertCustomerData customer) =>

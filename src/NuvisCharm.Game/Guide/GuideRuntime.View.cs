@@ -51,7 +51,8 @@ public sealed partial class GuideRuntime
         var passthrough = RequiresInteractiveTargetPassthrough();
         var targets = guide.HighlightTargets
             .Where(entry => entry != pathStyle || entry.ReferenceMode != GuideTargetReferenceMode.LegacyTarget)
-            .Select(entry => Highlight(GuideTargetResolver.Resolve(entry, legacyTarget), entry, passthrough || entry.AllowRaycastPassthrough))
+            .Select(entry =>
+                Highlight(GuideTargetResolver.Resolve(entry, legacyTarget), entry, passthrough || entry.AllowRaycastPassthrough))
             .Where(target => target.IsValid)
             .ToList();
 

@@ -100,7 +100,8 @@ public sealed partial class GuideRuntime : Singleton<GuideRuntime>
     /// <summary>Turns the page, or ends the step after its last.</summary>
     public void AdvanceLegacyDialog()
     {
-        if (++currentStep <= CurrentGuide?.GuideTexts.Count)
+        currentStep++;
+        if (currentStep <= CurrentGuide?.GuideTexts.Count)
             RefreshGuideView();
         else
             EndGuide();

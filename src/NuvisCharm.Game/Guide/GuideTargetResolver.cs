@@ -34,7 +34,11 @@ public static class GuideTargetResolver
     public static List<GuideConfig> FindGuidesForLevel(int level) => [];
 
     /// <summary>By name, or by the end of a path of names joined by '/'.</summary>
-    static Node? FindActive(string path) => path.Length == 0
-        ? null
-        : Stage.AllNodes().FirstOrDefault(node => node.IsActiveOnStage && $"/{node}".EndsWith($"/{path.TrimStart('/')}", StringComparison.Ordinal));
+    static Node? FindActive(string path)
+    {
+        if (path.Length == 0)
+            return null;
+        var ending = $"/{path.TrimStart('/')}";
+        return Stage.AllNodes().FirstOrDefault(node => node.IsActiveOnStage && $"/{node}".EndsWith(ending, StringComparison.Ordinal));
+    }
 }

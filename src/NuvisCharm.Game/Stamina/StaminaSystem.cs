@@ -23,13 +23,21 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     public int CurrentStamina
     {
         get;
-        set => Announce(field = value);
+        set
+        {
+            field = value;
+            Announce(value);
+        }
     }
 
     public int MaxStamina
     {
         get;
-        set => Announce(field = value);
+        set
+        {
+            field = value;
+            Announce(value);
+        }
     } = maxStamina;
 
     public int StaminaRecoverAmount { get; init; } = 1;

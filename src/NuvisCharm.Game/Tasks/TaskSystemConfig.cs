@@ -27,9 +27,12 @@ public sealed class TaskSystemConfig : Asset, ICheckedContent
         var today = now.ToString(DateFormat);
         var forDate = DailyDateOverrides.FirstOrDefault(entry => entry.DateKey?.Trim() == today);
         var forWeekday = DailyWeekdayOverrides.FirstOrDefault(entry => entry.Weekday == now.DayOfWeek);
-        (var tasks, sourceLabel) = forDate is not null ? (forDate.Tasks, "date")
-            : forWeekday is not null ? (forWeekday.Tasks, "weekday")
-            : (DailyStandardTemplate, "default");
+        (var tasks, sourceLabel) = (forDate, forWeekday) switch
+        {
+            (not null, _) => (forDate.Tasks, "date"),
+            (_, not null) => (forWeekday.Tasks, "weekday"),
+            _ => (DailyStandardTemplate, "default"),
+        };
         return GetSafeTaskList(tasks);
     }
 

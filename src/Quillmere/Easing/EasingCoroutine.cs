@@ -20,7 +20,9 @@ public abstract class EasingCoroutine<T> : EmptyCoroutine
         {
             yield return Wait.Frame;
             var delta = UnscaledTime ? Time.RealDelta : Time.Delta;
-            if (Delay > 0 && (Delay -= delta) > 0)
+            if (Delay > 0)
+                Delay -= delta;
+            if (Delay > 0)
                 continue;
             elapsed += delta;
             callback(Lerp(from, to, Ease(elapsed / duration)));

@@ -15,7 +15,8 @@ public sealed class SaveDatabase
 
     public void Init()
     {
-        saveCellsList = [.. (saveCells ??= []).OfType<SaveCell>()];
+        saveCells ??= [];
+        saveCellsList = [.. saveCells.OfType<SaveCell>()];
         saveCellsList.ForEach(cell => cell.IsReassembled = false);
     }
 
@@ -32,7 +33,10 @@ public sealed class SaveDatabase
     {
         var cell = saveCellsList.Find(candidate => candidate.Hash == hash);
         if (cell is null)
-            saveCellsList.Add(cell = new SaveCell(hash, new T()));
+        {
+            cell = new SaveCell(hash, new T());
+            saveCellsList.Add(cell);
+        }
         if (!cell.IsReassembled || cell.Save is not T)
             cell.Reconstruct<T>();
         if (cell.Save is null)

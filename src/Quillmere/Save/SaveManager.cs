@@ -118,9 +118,14 @@ public sealed class SaveManager : OwnedManager<SaveManager>
         var path = SerializationHelper.PersistentDataPath + SAVE_FILE_NAME;
         var snapshot = BinaryRecord.Encode(SaveDatabase!);
         if (multithreading)
-            (worker = new Thread(() => SaveFile.TryWrite(path, snapshot))).Start();
+        {
+            worker = new Thread(() => SaveFile.TryWrite(path, snapshot));
+            worker.Start();
+        }
         else if (!SaveFile.TryWrite(path, snapshot))
+        {
             return;
+        }
         Log.Info("Save file is updated");
     }
 }

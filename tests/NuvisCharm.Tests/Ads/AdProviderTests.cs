@@ -16,7 +16,7 @@ public sealed class AdProviderTests : IDisposable
     [InlineData("closed", false, true)]
     [InlineData("skipped", false, true)]
     [InlineData("refused", false, false)]
-    public void ARewardedAdAnswersOnceAndTheNextOneLoads(string ending, bool isGranted, bool isCompleted)
+    public void A_rewarded_ad_answers_once_and_the_next_one_loads(string ending, bool isGranted, bool isCompleted)
     {
         Started().ShowRewarded(AdPlacement.RewardedSkill, results.Add);
         Assert.Equal((11, "RewardedSkill", "coin"), network.Loads.Select(load => (load.Request.SpaceId, load.Request.Extra, load.Request.RewardName)).Single());
@@ -31,7 +31,7 @@ public sealed class AdProviderTests : IDisposable
     }
 
     [Fact]
-    public void OfThreeRequestsForOneAdTheFirstIsRewardedAndTheOthersRefused()
+    public void Of_three_requests_for_one_ad_the_first_is_rewarded_and_the_others_refused()
     {
         var provider = Started();
         AdShowResult? first = null;
@@ -54,7 +54,7 @@ public sealed class AdProviderTests : IDisposable
     [InlineData("no space id", 0, "timed out")]
     [InlineData("load fails", 0, "timed out")]
     [InlineData("load hangs", 8, "timed out")]
-    public void ARequestThatCannotBeMetFailsInRealTime(string trouble, int seconds, string message)
+    public void A_request_that_cannot_be_met_fails_in_real_time(string trouble, int seconds, string message)
     {
         (Time.Scale, game.Log.ExpectsErrors) = (0, true);
         Create(mediaId: trouble == "no media id" ? 0 : 1, spaceId: trouble == "no space id" ? 0 : 11).ShowRewarded(AdPlacement.RewardedSkill, results.Add);
@@ -72,7 +72,7 @@ public sealed class AdProviderTests : IDisposable
     }
 
     [Fact]
-    public void AnInterstitialReloadsWhenClosedAndABannerDoesNot()
+    public void An_interstitial_reloads_when_closed_and_a_banner_does_not()
     {
         var provider = Started();
         provider.ShowInterstitial(AdPlacement.InterstitialDefault, results.Add);
@@ -92,7 +92,7 @@ public sealed class AdProviderTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheMockAnswersAFrameLater(bool rewards)
+    public void The_mock_answers_a_frame_later(bool rewards)
     {
         new EditorAdProvider(host, new AdSettings { EditorAlwaysRewards = rewards }).ShowRewarded(AdPlacement.RewardedSkill, results.Add);
         Assert.Empty(results);

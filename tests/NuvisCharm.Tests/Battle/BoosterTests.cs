@@ -1,7 +1,6 @@
 using NuvisCharm.Battle;
 using NuvisCharm.Data;
 using NuvisCharm.Shell;
-using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tests.Battle;
 
@@ -15,7 +14,7 @@ public class BoosterTests
     static int Owned(SkillType type) => Preferences.GetInt(type.CountKey());
 
     [Fact]
-    public void TheHeartIsSpentOnlyWhenOneIsMissing()
+    public void The_heart_is_spent_only_when_one_is_missing()
     {
         using var game = Start("A1m");
         game.Click("heal");
@@ -28,7 +27,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void TheHammerRemovesAnyMonsterAndCanWinTheBattle()
+    public void The_hammer_removes_any_monster_and_can_win_the_battle()
     {
         using var game = Start("A4 44v", rules: "levelAims: [{ aimType: 2, value: 1 }]");
         game.Aim("eliminate", (1, 2)).Fire().RunUntilBoosterEnds();
@@ -39,7 +38,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void AHammerWonWhileTheLastOneIsStillWorkingIsKept()
+    public void A_hammer_won_while_the_last_one_is_still_working_is_kept()
     {
         using var game = Start("A 4 4 4 4 4 44k", rules: """
             levelAims: [{ aimType: 2, value: 1 }]
@@ -53,7 +52,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void TheLollipopLeavesOneRainbowCandyInItsCell()
+    public void The_lollipop_leaves_one_rainbow_candy_in_its_cell()
     {
         using var game = Start("A4 441");
         game.Aim("change-color", (1, 2)).Fire().RunUntilBoosterEnds();
@@ -64,7 +63,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void AimingShutsOutOtherBoostersAndCancellingIsFree()
+    public void Aiming_shuts_out_other_boosters_and_cancelling_is_free()
     {
         using var game = Start("A");
         game.Click("eliminate").Click("change-color");
@@ -81,7 +80,7 @@ public class BoosterTests
     [Theory]
     [InlineData("eliminate", SkillType.Eliminate)]
     [InlineData("change-color", SkillType.ChangeColor)]
-    public void NothingTakesInputWhileABoosterWorks(string booster, SkillType type)
+    public void Nothing_takes_input_while_a_booster_works(string booster, SkillType type)
     {
         using var game = Start("A", owned: 1);
         game.Aim(booster, (3, 3)).Fire().Drag((0, 0), (0, 1)).Click(booster);
@@ -94,7 +93,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void AShieldStaysUpForFreeUntilItIsHitOrCancelled()
+    public void A_shield_stays_up_for_free_until_it_is_hit_or_cancelled()
     {
         using var game = Start("A1");
         game.Click("shield").Drag((0, 0), (0, 1)).Confirm();
@@ -110,15 +109,15 @@ public class BoosterTests
     [InlineData("", 2)]
     [InlineData("shield, then aim and cancel", 2)]
     [InlineData("aim, then shield and fire", 1)]
-    public void AShieldThatTookHitsCostsExactlyOne(string meanwhile, int lollipopsLeft)
+    public void A_shield_that_took_hits_costs_exactly_one(string meanwhile, int lollipopsLeft)
     {
         using var game = Start(TwoBites);
-        _ = meanwhile switch
-        {
-            "shield, then aim and cancel" => game.Click("shield").Click("change-color").Click("change-color"),
-            "aim, then shield and fire" => game.Aim("change-color", (5, 5)).Click("shield").Fire().RunUntilBoosterEnds(),
-            _ => game.Click("shield"),
-        };
+        if (meanwhile == "shield, then aim and cancel")
+            game.Click("shield").Click("change-color").Click("change-color");
+        else if (meanwhile == "aim, then shield and fire")
+            game.Aim("change-color", (5, 5)).Click("shield").Fire().RunUntilBoosterEnds();
+        else
+            game.Click("shield");
         game.Drag((0, 0), (0, 1)).Confirm();
 
         Assert.Equal((3, 1, lollipopsLeft), (game.Hearts, Owned(SkillType.Sheild), Owned(SkillType.ChangeColor)));
@@ -128,7 +127,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void AShieldHitOnTheLastStepIsPaidForToo()
+    public void A_shield_hit_on_the_last_step_is_paid_for_too()
     {
         using var game = Start("AF", rules: "stepAim: 1");
         game.Click("shield").Drag((0, 0), (0, 1)).Confirm();
@@ -136,7 +135,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void AnEmptyBoosterOffersAnAdOnTheButtonThatStartsIt()
+    public void An_empty_booster_offers_an_ad_on_the_button_that_starts_it()
     {
         using var game = Start("A", owned: 0);
         game.Click("eliminate").Click("取消");

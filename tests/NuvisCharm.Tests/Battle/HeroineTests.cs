@@ -1,7 +1,6 @@
 using NuvisCharm.Battle;
 using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
-using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tests.Battle;
 
@@ -30,7 +29,7 @@ public class HeroineTests
     [InlineData('B', 1, 4, "3tap", true)]
     [InlineData('B', 0, 3, "5tap_B", true)]
     [InlineData('O', 1, 4, "3tap", false)]
-    public void SheSlidesTapsOrThumpsByWhatStandsInTheCell(char piece, int row, int column, string? strike, bool entersCell)
+    public void She_slides_taps_or_thumps_by_what_stands_in_the_cell(char piece, int row, int column, string? strike, bool entersCell)
     {
         string[] rows = ["44444", "A1114"];
         rows[row] = rows[row].Remove(column, 1).Insert(column, $"{piece}");
@@ -47,7 +46,7 @@ public class HeroineTests
     [Theory]
     [InlineData("A111aa1", 1)]
     [InlineData("A11a1a1", 2)]
-    public void TheCameraStaysCloseBetweenNeighbouringMonstersAndThenPutsEverythingBack(string map, int closeUps)
+    public void The_camera_stays_close_between_neighbouring_monsters_and_then_puts_everything_back(string map, int closeUps)
     {
         using var game = Play.Battle(map, monsterHp: 1);
         var hud = UIManager.Instance.MainCanvas!.Node.GetOrAdd<CanvasGroup>();
@@ -64,7 +63,7 @@ public class HeroineTests
     }
 
     [Fact]
-    public void TheCameraFollowsAPushedPieceAndComesHome()
+    public void The_camera_follows_a_pushed_piece_and_comes_home()
     {
         using var game = Play.Battle("4 4 4 A111O");
         var camera = game.Battle.CameraBrain!.ActiveCamera!;
@@ -76,7 +75,7 @@ public class HeroineTests
     }
 
     [Fact]
-    public void OverlappingHitsShareOneSlowMotionWindow()
+    public void Overlapping_hits_share_one_slow_motion_window()
     {
         using var game = Play.Battle("A");
         game.Battle.Player.BeginEnemyHitSlowMotionWindow();
@@ -89,7 +88,7 @@ public class HeroineTests
     }
 
     [Fact]
-    public void LeavingInTheMiddleOfAStrikeLeavesTimeAtFullSpeed()
+    public void Leaving_in_the_middle_of_a_strike_leaves_time_at_full_speed()
     {
         using var game = Play.Battle("A1a", monsterHp: 1);
         game.DragSnake(2).TapAction().RunUntil(() => Time.Scale < 1);
@@ -101,7 +100,7 @@ public class HeroineTests
     [Theory]
     [InlineData(true, "wait timed out during attack move. Animation: 4thump")]
     [InlineData(false, "Nuvi enemy thump TrackEntry is missing")]
-    public void AStrikeWhoseClipNeverEndsDoesNotHoldTheTurn(bool hasSkeleton, string warning)
+    public void A_strike_whose_clip_never_ends_does_not_hold_the_turn(bool hasSkeleton, string warning)
     {
         using var game = Play.Battle("A1a", monsterHp: 1);
         var heroine = game.Battle.Player;
@@ -120,7 +119,7 @@ public class HeroineTests
     [InlineData(2, 20, 0.05f, 0.16f)]
     [InlineData(1, 5, 0.12f, 0.2f)]
     [InlineData(0, 5, 0.16f, 0.24f)]
-    public void StepsFollowTheSpeedSettingAndAWalkTakesASecondAtMost(int speed, int pathLength, float hers, float monsters)
+    public void Steps_follow_the_speed_setting_and_a_walk_takes_a_second_at_most(int speed, int pathLength, float hers, float monsters)
     {
         using var game = Play.Battle("A", machine: new Machine().With(SettingWindows.AnimSpeedKey, speed));
         var heroine = game.DragSnake(pathLength).Battle.Player;
@@ -130,7 +129,7 @@ public class HeroineTests
     [Theory]
     [InlineData("A1m")]
     [InlineData("AF")]
-    public void SheLooksWeakFromAHitUntilSheIsWholeAgain(string map)
+    public void She_looks_weak_from_a_hit_until_she_is_whole_again(string map)
     {
         using var game = Play.Battle(map, machine: new Machine().WithBoosters(1));
         Assert.Equal("2xuli_2", Clip(game.DragSnake(1).Run(0.5f)));
@@ -141,7 +140,7 @@ public class HeroineTests
     }
 
     [Fact]
-    public void HitsAfterTheLastHeartDoNotCountAgainstAResurrection()
+    public void Hits_after_the_last_heart_do_not_count_against_a_resurrection()
     {
         using var game = Play.Battle("A1m 4m");
         GameData.Required.PlayerData.Hp = 1;
@@ -153,7 +152,7 @@ public class HeroineTests
     }
 
     [Fact]
-    public void EveryEventOfHerAnimatorHasAHandlerAndAClip()
+    public void Every_event_of_her_animator_has_a_handler_and_a_clip()
     {
         using var game = Play.Battle("A");
         var animator = game.Battle.Player.Node.GetInChildren<Animator>()!;
@@ -166,7 +165,7 @@ public class HeroineTests
     }
 
     [Fact]
-    public void OnceTheAimsAreMetNothingHurtsHer()
+    public void Once_the_aims_are_met_nothing_hurts_her()
     {
         using var game = Play.Battle("A1m", rules: "aimScore: 1");
         game.DragSnake(1).Confirm();

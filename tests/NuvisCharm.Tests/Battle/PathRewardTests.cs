@@ -2,7 +2,6 @@ using NuvisCharm.Battle;
 using NuvisCharm.Data;
 using NuvisCharm.Shell;
 using NuvisCharm.Tools.Bots;
-using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tests.Battle;
 
@@ -27,7 +26,7 @@ public class PathRewardTests
     [InlineData(6, 3, 3)]
     [InlineData(9, 3, 3)]
     [InlineData(10, 5, 0)]
-    public void OnlyTheBestRuleFiresAndTheLastButOneStoresACoinForEachDrop(int pathLength, int drops, int coins)
+    public void Only_the_best_rule_fires_and_the_last_but_one_stores_a_coin_for_each_drop(int pathLength, int drops, int coins)
     {
         using var game = Play.Battle("A");
         game.Battle.Player.RoundCheckSkills = [Rainbows(2, 1), Rainbows(4, 2, addBy: 2, most: 3), Rainbows(10, 5)];
@@ -40,7 +39,7 @@ public class PathRewardTests
     [Theory]
     [InlineData("A11", 0)]
     [InlineData("A11 4 441", 1)]
-    public void ARuleThatRunsOutOfTargetsDropsWhatItCan(string map, int drops)
+    public void A_rule_that_runs_out_of_targets_drops_what_it_can(string map, int drops)
     {
         using var game = Play.Battle(map);
         game.Battle.Player.RoundCheckSkills = [Rainbows(1, 1), Rainbows(2, 3)];
@@ -56,7 +55,7 @@ public class PathRewardTests
     [InlineData(12, "firecracker", 12 + 4)]
     [InlineData(14, "cross-bomb", 14 + 10)]
     [InlineData(20, "board-clear", 48)]
-    public void EachOfTheGamesRewardsIsAnnouncedAndCollects(int pathLength, string? reward, int collected)
+    public void Each_of_the_games_rewards_is_announced_and_collects(int pathLength, string? reward, int collected)
     {
         using var game = Play.Battle("A");
         var picture = UIManager.Instance.GetItemPic!;
@@ -70,7 +69,7 @@ public class PathRewardTests
     }
 
     [Fact]
-    public void ARewardStillGoesOffWhenThePathEndsOnARocket()
+    public void A_reward_still_goes_off_when_the_path_ends_on_a_rocket()
     {
         using var game = Play.Battle("A1R");
         game.Battle.Player.RoundCheckSkills = [new() { Condition = 2, SkillData = Assets.Load<ItemData>("cross-bomb"), InitialActiveCount = 1, MaxActiveCount = 1 }];

@@ -9,7 +9,7 @@ public sealed class PropTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ADraggedCameraStaysInsideTheScene()
+    public void A_dragged_camera_stays_inside_the_scene()
     {
         var camera = Camera.Main!.Node.Add(new CameraMove()).Node;
         game.DragThrough(new Vector2(1000, 100), new Vector2(0, 1900)).Run(1);
@@ -17,7 +17,7 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
-    public void ALaunchedThingSticksAtTheEdgeAndThenFallsDownward()
+    public void A_launched_thing_sticks_at_the_edge_and_then_falls_downward()
     {
         var thing = Place().Add(new ManualMotionController());
         thing.ApplyLaunch(Vector2.UnitY, 100);
@@ -32,7 +32,7 @@ public sealed class PropTests : IDisposable
     [InlineData("Player", 10f, true)]
     [InlineData("Player", 4f, false)]
     [InlineData("Monster", 10f, false)]
-    public void OnlyAFastPlayerSticksToAWall(string layer, float speed, bool sticks)
+    public void Only_a_fast_player_sticks_to_a_wall(string layer, float speed, bool sticks)
     {
         Place().Add(new BoxCollider()).Node.Add(new BoundaryStick());
         Place().Add(new BoxCollider { Layer = "Player" });
@@ -45,7 +45,7 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
-    public void APlayerIsLaunchedOnlyOnce()
+    public void A_player_is_launched_only_once()
     {
         var body = Place().Add(new RigidBody());
         var launch = body.Node.Add(new PlayerLaunch());
@@ -58,7 +58,7 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
-    public void TheLeftWallSpansTheView()
+    public void The_left_wall_spans_the_view()
     {
         var wall = Place().Add(new DynamicBoundary()).Node.AddChild("L");
         game.Step();
@@ -66,7 +66,7 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
-    public void ALineFollowsItsNodesTilesByItsLengthAndNamesAMissingNode()
+    public void A_line_follows_its_nodes_tiles_by_its_length_and_names_a_missing_node()
     {
         game.Log.ExpectsErrors = true;
         var line = Place().Add(new DrawLine { TargetObjects = [Place(-2), null, Place(3)] });
@@ -79,7 +79,7 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
-    public void ACurveStartsEachPieceAtItsPoint()
+    public void A_curve_starts_each_piece_at_its_point()
     {
         var bezier = new BezierLine { LineRenderer = new LineRenderer() };
         Vector3[] points = [new(0, 0, 0), new(8, 0, 0), new(8, 8, 0), new(0, 8, 0)];

@@ -1,12 +1,12 @@
 using CloudAccount;
 using NuvisCharm.Shell;
 
-namespace NuvisCharm.Tests.Accounts;
+namespace NuvisCharm.Tests.CloudAccount;
 
 public class LoginTests
 {
     [Fact]
-    public void APersonaSetsThePlayerIdALoginClearsItAndRejectedTermsQuit()
+    public void A_persona_sets_the_player_id_a_login_clears_it_and_rejected_terms_quit()
     {
         using var game = new HeadlessGame();
         game.Log.ExpectsErrors = true;

@@ -95,7 +95,10 @@ public class RecordTests
     [InlineData("{ levelIdx: 1, aimScore: 1, mapStr: ['000'], spawnRules: [{}] }", "heroine")]
     [InlineData("{ levelIdx: 1, aimScore: 1, mapStr: [A], spawnRules: [{ triggerScore: 5 }] }", "spawn rule")]
     [InlineData("{ levelIdx: 1, mapStr: [A], spawnRules: [{}] }", "aim")]
-    [InlineData("{ levelIdx: 1, mapStr: [A], spawnRules: [{}], levelAims: [{ aimType: 1, value: 1 }, { aimType: 2, value: 1 }, { aimType: 3, value: 1 }, { aimItem: mint, value: 1 }] }", "only 3 aims")]
+    [InlineData("""
+        { levelIdx: 1, mapStr: [A], spawnRules: [{}],
+          levelAims: [{ aimType: 1, value: 1 }, { aimType: 2, value: 1 }, { aimType: 3, value: 1 }, { aimItem: mint, value: 1 }] }
+        """, "only 3 aims")]
     public void A_level_that_cannot_be_played_is_refused_as_it_loads(string yaml, string mistake) =>
         Assert.Contains(mistake, Assert.Throws<ContentException>(() => HeadlessGame.Content.Parse<LevelData>(yaml)).Message);
 }

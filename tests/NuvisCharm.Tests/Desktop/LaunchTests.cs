@@ -7,7 +7,7 @@ public sealed class LaunchTests : IDisposable
     public void Dispose() => home.Dispose();
 
     [LinuxFact]
-    public void WithoutOpenGlOrSpeakersItRunsAndEndsCleanlyOnASignal()
+    public void Without_OpenGL_or_speakers_it_runs_and_ends_cleanly_on_a_signal()
     {
         using var game = new GameProcess(home, audioDriver: "none").UntilStarted();
 
@@ -18,7 +18,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [LinuxFact]
-    public void ASecondCopySaysSoAndChangesNothing()
+    public void A_second_copy_says_so_and_changes_nothing()
     {
         using var first = new GameProcess(home).UntilStarted();
         var files = Directory.GetFiles(home["NuvisCharm"], "game*");
@@ -31,14 +31,14 @@ public sealed class LaunchTests : IDisposable
     }
 
     [LinuxFact]
-    public void WithoutADisplayItSaysSo()
+    public void Without_a_display_it_says_so()
     {
         using var game = new GameProcess(home, videoDriver: null);
         AssertRefuses(game, "no display");
     }
 
     [LinuxFact]
-    public void WithItsContentMissingOrBrokenItSaysWhat()
+    public void With_its_content_missing_or_broken_it_says_what()
     {
         CopyFolder(AppContext.BaseDirectory, home["game"]);
         using var withoutContent = new GameProcess(home, installedIn: home["game"]);

@@ -12,7 +12,7 @@ public class PacingTests
     [InlineData(75, 60)]
     [InlineData(144, 60)]
     [InlineData(10_000, 60)]
-    public void OnAnyMonitorTheGameStepsAtMostSixtyTimesASecondAndKeepsTime(double refreshRate, double stepsASecond)
+    public void On_any_monitor_the_game_steps_at_most_sixty_times_a_second_and_keeps_time(double refreshRate, double stepsASecond)
     {
         const int Seconds = 20;
         var clock = new FakeTimeProvider();
@@ -31,7 +31,7 @@ public class PacingTests
     }
 
     [Fact]
-    public void ALoopRunsIntoItsStartWithoutASampleLostOrAdded()
+    public void A_loop_runs_into_its_start_without_a_sample_lost_or_added()
     {
         var clip = HeadlessGame.Content.Sound("sfx/coin");
         var once = DecodedClip.Of(clip).Samples;

@@ -8,7 +8,7 @@ namespace NuvisCharm.Tests.DessertShop;
 public class BusinessPeriodTests
 {
     [Fact]
-    public void ANewcomerUnlocksShelvesSellsAndClaimsDouble()
+    public void A_newcomer_unlocks_shelves_sells_and_claims_double()
     {
         using var game = Shop.Enter();
 
@@ -38,7 +38,7 @@ public class BusinessPeriodTests
     [Theory]
     [InlineData(new int[0], new[] { 4.98, 10.03, 15.08, 20.13, 25.18 }, 6)]
     [InlineData(new[] { 60, 66 }, new[] { 1.32 }, 7)]
-    public void CustomersArriveOnTime(int[] lureFrames, double[] firstArrivals, int arrivals)
+    public void Customers_arrive_on_time(int[] lureFrames, double[] firstArrivals, int arrivals)
     {
         using var game = Shop.Enter("r01:99").Click("开始营业");
         var shop = Stage.Find<DessertShopPanel>()!;
@@ -58,7 +58,7 @@ public class BusinessPeriodTests
     }
 
     [Fact]
-    public void TheCustomerWhoCameLastEndsUpAtTheCounter()
+    public void The_customer_who_came_last_ends_up_at_the_counter()
     {
         using var game = HeadlessGame.Bare();
         var refs = Stage.Add(new Node("Stage")).Add(new DessertShopSceneRefs());
@@ -87,7 +87,7 @@ public class BusinessPeriodTests
     [InlineData("closed", 31)]
     [InlineData("killed", 12)]
     [InlineData("left", 31)]
-    public void UnclaimedTakingsArePaidOnceUndoubled(string how, float afterSeconds)
+    public void Unclaimed_takings_are_paid_once_undoubled(string how, float afterSeconds)
     {
         var game = Shop.Enter("r01:99").Click("开始营业").Run(afterSeconds);
         var (machine, income) = (game.Machine, game.LoggedIncome());
@@ -112,7 +112,7 @@ public class BusinessPeriodTests
     }
 
     [Fact]
-    public void BothSettlementsComeBackAfterOtherDialogs()
+    public void Both_settlements_come_back_after_other_dialogs()
     {
         using var game = Shop.Enter("r01:99").Click("开始营业").RunUntilClosingTime();
         var income = game.LoggedIncome();

@@ -6,7 +6,7 @@ namespace NuvisCharm.Tests.DessertShop;
 public class FirstVisitTests
 {
     [Fact]
-    public void TheFirstFiveLevelsGiveEnoughToShelveAtOnce()
+    public void The_first_five_levels_give_enough_to_shelve_at_once()
     {
         using var game = new HeadlessGame();
         for (var level = 1; level <= 5; level++)

@@ -6,7 +6,7 @@ namespace NuvisCharm.Tests.DessertShop;
 public class OfflineIncomeTests
 {
     [Fact]
-    public void TenHoursAwaySellTheStockAndPayOnceHoweverOftenTheGameRestarts()
+    public void Ten_hours_away_sell_the_stock_and_pay_once_however_often_the_game_restarts()
     {
         var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:4|r02:3");
         Visit(game => Assert.False(game.Sees("离线收益")));
@@ -29,7 +29,7 @@ public class OfflineIncomeTests
     }
 
     [Fact]
-    public void LosingFocusAnywhereStartsTheCountAnew()
+    public void Losing_focus_anywhere_starts_the_count_anew()
     {
         using var game = Shop.Enter("r01:50").Click("back").RunUntilScene(SceneNames.Start);
 
@@ -40,7 +40,7 @@ public class OfflineIncomeTests
     }
 
     [Fact]
-    public void NothingIsSoldOfflineDuringBusiness()
+    public void Nothing_is_sold_offline_during_business()
     {
         using var game = Shop.Enter("r01:50").Click("开始营业").StepAway(TimeSpan.FromHours(1));
 
@@ -48,11 +48,12 @@ public class OfflineIncomeTests
     }
 
     [Fact]
-    public void TheDialogListsFourRecipesAndTheClaimLetsNewCustomersIn()
+    public void The_dialog_lists_four_recipes_and_the_claim_lets_new_customers_in()
     {
         const string Pending = """
             {"SoldCount":6,"Income":50,"UnlockedCustomerIds":["c04",""],"SaleEntries":
-            [{"RecipeId":"r01","Count":2,"Income":16},{"RecipeId":"old","Count":1,"Income":9},{"Count":1,"Income":8},null,{"RecipeId":"r02"}]}
+            [{"RecipeId":"r01","Count":2,"Income":16},{"RecipeId":"old","Count":1,"Income":9},
+            {"Count":1,"Income":8},null,{"RecipeId":"r02"}]}
             """;
         using var game = new HeadlessGame(DessertShopPlay.Newcomer().With("DessertShop_PendingOfflineSettlement_0", Pending)).EnterDessertShop();
 
@@ -64,6 +65,6 @@ public class OfflineIncomeTests
     }
 
     [Fact]
-    public void ADurationReadsInHoursAndMinutes() =>
+    public void A_duration_reads_in_hours_and_minutes() =>
         Assert.Equal(["1分钟", "59分钟", "26小时1分钟"], new long[] { -5, 3599, 93660 }.Select(DessertShopPanel.FormatOfflineDuration));
 }

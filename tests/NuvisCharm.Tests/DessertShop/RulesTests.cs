@@ -15,7 +15,7 @@ public class RulesTests
     [InlineData(Auto, 85, Mythic, 10)]
     [InlineData(Epic, 100, Epic, 8)]
     [InlineData((DessertShopRarity)7, 1, Mythic, 10)]
-    public void ARecipesRarityFollowsItsUnlockLevelUnlessItIsSet(DessertShopRarity set, int unlockLevel, DessertShopRarity rarity, int maxLevel)
+    public void A_recipes_rarity_follows_its_unlock_level_unless_it_is_set(DessertShopRarity set, int unlockLevel, DessertShopRarity rarity, int maxLevel)
     {
         var recipe = new DessertRecipeData { Rarity = set, UnlockLevel = unlockLevel };
 
@@ -23,7 +23,7 @@ public class RulesTests
     }
 
     [Fact]
-    public void ACustomersNumbersAreKeptInRangeAndRaisedByRarity()
+    public void A_customers_numbers_are_kept_in_range_and_raised_by_rarity()
     {
         var customer = new DessertCustomerData { ID = "c", Rarity = Epic, MinPurchaseCount = 3, MaxPurchaseCount = 1, BaseTip = 0, UnlockChance = 1.7f };
 
@@ -32,7 +32,7 @@ public class RulesTests
     }
 
     [Fact]
-    public void LevelsDoubleInCostUpToALimit() =>
+    public void Levels_double_in_cost_up_to_a_limit() =>
         Assert.Equal([5, 5, 10, 1280, 5242880, 5242880], new[] { 0, 1, 2, 9, 21, 40 }.Select(DessertShopProgression.GetProgressRequiredForNextLevel));
 
     [Theory]
@@ -40,7 +40,7 @@ public class RulesTests
     [InlineData(23, 4, 0, 2)]
     [InlineData(4, -4, 0, 1)]
     [InlineData(5, 3, 0, 5)]
-    public void EveryFivePointsOfStaminaSpentGiveAChance(int spent, int used, int available, int needed)
+    public void Every_five_points_of_stamina_spent_give_a_chance(int spent, int used, int available, int needed)
     {
         using var game = new HeadlessGame(new Machine().With("TotalConsumedStamina_d5", spent).With("DessertShopBusinessUsedChance_0", used));
 
@@ -50,7 +50,7 @@ public class RulesTests
     }
 
     [Fact]
-    public void TheMenuCoversEveryRarityAndEveryCustomerCanBeMet()
+    public void The_menu_covers_every_rarity_and_every_customer_can_be_met()
     {
         using var game = HeadlessGame.Bare();
         var (recipes, customers) = (Assets.LoadAll<DessertRecipeData>(), Assets.LoadAll<DessertCustomerData>());

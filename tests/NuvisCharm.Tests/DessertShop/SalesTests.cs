@@ -10,7 +10,7 @@ public class SalesTests
     [InlineData("pie", "tart:9", "tart", 3, 42, 0)]
     [InlineData(null, "tart:9", "tart", 3, 42, 1)]
     [InlineData("pie", "", null, 0, 0, 1)]
-    public void ACustomerBuysTheFavouriteIfItIsThereAndTipsByLevel(string? favorite, string shelf, string? bought, int quantity, int income, int affinity)
+    public void A_customer_buys_the_favourite_if_it_is_there_and_tips_by_level(string? favorite, string shelf, string? bought, int quantity, int income, int affinity)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.ShelfKey, shelf));
         List<DessertRecipeData> recipes = [Shop.Recipe("tart"), Shop.Recipe("pie")];
@@ -25,7 +25,7 @@ public class SalesTests
     }
 
     [Fact]
-    public void OnlyAShelvedFavouriteDrawsAStrangerIn()
+    public void Only_a_shelved_favourite_draws_a_stranger_in()
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.ShelfKey, "tart:9"));
         var pie = Shop.Recipe("pie");
@@ -44,7 +44,7 @@ public class SalesTests
     [InlineData(299, 0, 0)]
     [InlineData(300, 1, null)]
     [InlineData(36000, 7, 30)]
-    public void TheShelfSellsOneDessertEveryFiveMinutesAway(int seconds, int sold, int? income)
+    public void The_shelf_sells_one_dessert_every_five_minutes_away(int seconds, int sold, int? income)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.ShelfKey, "tart:3|gone:5|pie:4"));
         var now = game.Machine.Clock.GetUtcNow().UtcDateTime;
@@ -63,7 +63,7 @@ public class SalesTests
     [InlineData(0.15f, 170, 230)]
     [InlineData(0.05f, 80, 120)]
     [InlineData(0, 0, 0)]
-    public void AnOfflineSaleRarelyDrawsAStrangerIn(float unlockChance, int fewest, int most)
+    public void An_offline_sale_rarely_draws_a_stranger_in(float unlockChance, int fewest, int most)
     {
         using var game = HeadlessGame.Bare();
         var pie = Shop.Recipe("pie");
@@ -79,7 +79,7 @@ public class SalesTests
     [Theory]
     [InlineData("{oops")]
     [InlineData("""{"SoldCount":0,"Income":90}""")]
-    public void ADamagedSettlementIsThrownAway(string stored)
+    public void A_damaged_settlement_is_thrown_away(string stored)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With("DessertShop_PendingOfflineSettlement_0", stored));
 

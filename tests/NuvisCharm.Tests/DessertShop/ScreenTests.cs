@@ -12,7 +12,7 @@ public class ScreenTests
     [InlineData("r04", "Lv.1  材料不足", "1 / 2")]
     [InlineData("r07", "优秀  解锁 x5", "是否使用 5 紫币 解锁「薄荷甜筒」？")]
     [InlineData("r08", "第14关解锁", "第14关解锁。")]
-    public void ARecipesCardSaysWhereItStandsAndLeadsOnFromThere(string id, string status, string dialog)
+    public void A_recipes_card_says_where_it_stands_and_leads_on_from_there(string id, string status, string dialog)
     {
         using var game = new HeadlessGame(DessertShopPlay.Newcomer()
             .With("LevelIdx_0", 13)
@@ -28,7 +28,7 @@ public class ScreenTests
     [Theory]
     [InlineData(4, 4, null)]
     [InlineData(5, 0, "r07")]
-    public void APurpleRecipeCostsPurpleCoinsOnly(int purpleCoins, int left, string? unlocked)
+    public void A_purple_recipe_costs_purple_coins_only(int purpleCoins, int left, string? unlocked)
     {
         using var game = new HeadlessGame(DessertShopPlay.Newcomer().With("LevelIdx_0", 11).With("ExtraCoin_0", purpleCoins)).EnterDessertShop();
 
@@ -42,7 +42,7 @@ public class ScreenTests
     [InlineData("", "+1 +5")]
     [InlineData("r01:97", "-5 -1 +1")]
     [InlineData("r02:1|r03:1|r04:1|r05:1", "")]
-    public void OnlyStepsThatCanBeShelvedAreOffered(string shelf, string offered)
+    public void Only_steps_that_can_be_shelved_are_offered(string shelf, string offered)
     {
         using var game = Shop.Enter(shelf).ClickCard("Recipe_r01").Run(0.3f);
 
@@ -50,7 +50,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void CancellingTheQuantityChangesNothingAndAnEmptyShelfCannotOpen()
+    public void Cancelling_the_quantity_changes_nothing_and_an_empty_shelf_cannot_open()
     {
         using var game = Shop.Enter().ClickCard("Recipe_r01").Click("+5").Click("+1");
         Assert.Contains("16 / 12", game.Texts);
@@ -62,7 +62,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void SpecialTasksPayOnceAndOnlyAtTheLastLevel()
+    public void Special_tasks_pay_once_and_only_at_the_last_level()
     {
         using var game = new HeadlessGame(DessertShopPlay.Newcomer()
             .With("DessertShop_RecipeProgress_0", """{"Entries":[{"ID":"r05","Level":6},{"ID":"r01","Level":4}]}""")
@@ -82,7 +82,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void EveryCardAndDetailFitsItsFrameAtTheLastLevel()
+    public void Every_card_and_detail_fits_its_frame_at_the_last_level()
     {
         using var game = new HeadlessGame(DessertShopPlay.Newcomer().With("LevelIdx_0", 100));
         var (recipes, customers) = (Assets.LoadAll<DessertRecipeData>(), Assets.LoadAll<DessertCustomerData>());
@@ -108,7 +108,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void AMissingSettlementDialogCostsNeitherTheTabsNorTheTakings()
+    public void A_missing_settlement_dialog_costs_neither_the_tabs_nor_the_takings()
     {
         using var game = EnterWithout("DessertShopBusinessSettlementModal");
 
@@ -124,7 +124,7 @@ public class ScreenTests
     [InlineData("ButtonSave")]
     [InlineData("Aim3")]
     [InlineData("CountText")]
-    public void WithoutItsMainPartsTheShopStaysShut(string part)
+    public void Without_its_main_parts_the_shop_stays_shut(string part)
     {
         using var game = EnterWithout(part);
 
@@ -133,7 +133,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void ASlotsIconIsToldByItsNameAndDepth()
+    public void A_slots_icon_is_told_by_its_name_and_depth()
     {
         using var game = HeadlessGame.Bare();
         var slot = new RectNode("Aim1");

@@ -10,7 +10,7 @@ public class StorageTests
     [InlineData("a:3|b:x|c:-2||d|e:1:2", "a:3")]
     [InlineData("a:1|a:7|b:99999999999", "a:7")]
     [InlineData("a:0", "")]
-    public void WhatDoesNotFitAnIntMapIsDropped(string stored, string rewritten)
+    public void What_does_not_fit_an_int_map_is_dropped(string stored, string rewritten)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With("map", stored));
 
@@ -27,7 +27,7 @@ public class StorageTests
     [InlineData("""{"Entries":[{"ID":"r","Level":9,"Progress":7}]}""", 3, 5, 0, 0, 0)]
     [InlineData("""{"Entries":[{"ID":"r","Level":3,"Progress":2}]}""", -9, 3, 0, 0, 0)]
     [InlineData("{not json", 5, 2, 0, 1, 5)]
-    public void ProgressClimbsTheLevelsAndIsStored(string stored, int amount, int level, int progress, int levelUps, int applied)
+    public void Progress_climbs_the_levels_and_is_stored(string stored, int amount, int level, int progress, int levelUps, int applied)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With("DessertShop_RecipeProgress_0", stored));
 
@@ -46,7 +46,7 @@ public class StorageTests
     [InlineData("r:1", -2, "", "", "草莓糖:12|柠檬糖:11", 0)]
     [InlineData("a:1|b:1|c:1|r:1", 2, "", "a:1|b:1|c:1|r:2", "草莓糖:8|柠檬糖:9", 1)]
     [InlineData("a:1|b:1|c:1|d:1", 1, "上架槽位已满。", "a:1|b:1|c:1|d:1", "草莓糖:10|柠檬糖:10", 0)]
-    public void ShelvingTradesMaterialsForDesserts(string shelf, int target, string error, string shelfAfter, string materialsAfter, int crafted)
+    public void Shelving_trades_materials_for_desserts(string shelf, int target, string error, string shelfAfter, string materialsAfter, int crafted)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.ShelfKey, shelf).With(Shop.MaterialsKey, "草莓糖:10|柠檬糖:10"));
         var recipe = Shop.Recipe("r", maxStack: 4);
@@ -59,7 +59,7 @@ public class StorageTests
     }
 
     [Fact]
-    public void TheScarcestIngredientSetsTheLimit()
+    public void The_scarcest_ingredient_sets_the_limit()
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.MaterialsKey, "草莓糖:5"));
         var recipe = Shop.Recipe("r");
@@ -75,7 +75,7 @@ public class StorageTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void NothingAppearsOrVanishesOverRandomShopkeeping(int seed)
+    public void Nothing_appears_or_vanishes_over_random_shopkeeping(int seed)
     {
         const int Stock = 3000;
         using var game = new HeadlessGame(seed: seed);

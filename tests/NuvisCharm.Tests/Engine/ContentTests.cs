@@ -11,7 +11,7 @@ public sealed class ContentTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void RecordsMayReferToEachOtherAndKeepTheirDefaults()
+    public void Records_may_refer_to_each_other_and_keep_their_defaults()
     {
         folder.With("cakes/a.yaml", "picture: tart\nat: [1, 2]\ngoesWith: b").With("cakes/b.yaml", "layers: 3\ngoesWith: a");
 
@@ -33,7 +33,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("layers: 1\nlayers: 2", "cakes/a.yaml:2:")]
     [InlineData("layers: 1\nat: }", "cakes/a.yaml:2:")]
     [InlineData("", "cakes/a.yaml:1:")]
-    public void AMistakeIsReportedWithItsFileAndLineEveryTime(string yaml, string report)
+    public void A_mistake_is_reported_with_its_file_and_line_every_time(string yaml, string report)
     {
         var library = new ContentLibrary(folder.With("cakes/a.yaml", yaml).With("cakes/flat.yaml", "# Sunk.\nlayers: 0").Path);
 
@@ -42,7 +42,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void CheckFindsBrokenPicturesAndSoundsAndForgottenFiles()
+    public void Check_finds_broken_pictures_and_sounds_and_forgotten_files()
     {
         folder.With("art/blank.svg", Svg + "</svg>").With("art/torn.svg", Svg + "\n<g>\n</svg>").With("audio/noise.ogg", "hiss").With("stray.yaml", "a: 1");
         var check = new ContentCheck(new ContentLibrary(folder.Path));

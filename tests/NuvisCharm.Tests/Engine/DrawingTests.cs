@@ -12,7 +12,7 @@ public class DrawingTests
     [InlineData(1080, 1920)]
     [InlineData(1600, 700)]
     [InlineData(300, 900)]
-    public void APointerOverWhatIsDrawnHitsIt(int width, int height)
+    public void A_pointer_over_what_is_drawn_hits_it(int width, int height)
     {
         using var game = HeadlessGame.Bare();
         var target = Stage.Add(Canvas.Create().Rect).AddRect("target").Place(Anchor.TopRight, -100, -300, 60, 60);
@@ -29,7 +29,7 @@ public class DrawingTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void AGroupSortsAsOneThingUnlessAPartSortsAtTheRoot(bool sortAtRoot, bool isPartOnTop)
+    public void A_group_sorts_as_one_thing_unless_a_part_sorts_at_the_root(bool sortAtRoot, bool isPartOnTop)
     {
         using var game = HeadlessGame.Bare(scene =>
         {

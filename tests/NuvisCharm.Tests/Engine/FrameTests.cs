@@ -5,7 +5,7 @@ public class FrameTests
     readonly List<string> seen = [];
 
     [Fact]
-    public void AFrameRunsItsPhasesInOrder()
+    public void A_frame_runs_its_phases_in_order()
     {
         using var game = HeadlessGame.Bare();
         var probe = Probe.OnStage(seen.Add);
@@ -34,14 +34,15 @@ public class FrameTests
     }
 
     [Fact]
-    public void AScenesComponentsStartByPriorityAndInactiveOnesWait()
+    public void A_scenes_components_start_by_priority_and_inactive_ones_wait()
     {
         Node sleeper = null!;
         using var game = HeadlessGame.Bare(scene =>
         {
             scene.AddChild("a").Add(Starting("a", 0));
             scene.AddChild("b").AddChild("deep").Add(Starting("b", -20));
-            (sleeper = scene.AddChild(new Node("c") { Active = false })).Add(Starting("c", -100));
+            sleeper = scene.AddChild(new Node("c") { Active = false });
+            sleeper.Add(Starting("c", -100));
         });
         Assert.Equal(["b created", "a created", "b first", "a first"], seen);
 
@@ -52,7 +53,7 @@ public class FrameTests
     }
 
     [Fact]
-    public void ASceneLoadWaitsForTheNextFrameAndSparesKeptNodes()
+    public void A_scene_load_waits_for_the_next_frame_and_spares_kept_nodes()
     {
         using var game = HeadlessGame.Bare();
         var (passing, kept) = (Probe.OnStage(), Probe.OnStage());
@@ -68,10 +69,14 @@ public class FrameTests
     }
 
     [Fact]
-    public void AHookThatThrowsIsLoggedAndTheFrameGoesOn()
+    public void A_hook_that_throws_is_logged_and_the_frame_goes_on()
     {
         using var game = HeadlessGame.Bare();
-        Probe.OnStage(hook => _ = hook == "frame" ? throw new InvalidOperationException("burnt") : 0);
+        Probe.OnStage(hook =>
+        {
+            if (hook == "frame")
+                throw new InvalidOperationException("burnt");
+        });
         Probe.OnStage(seen.Add);
 
         Assert.Contains("burnt", Assert.Throws<PlayException>(() => game.Step()).Message);
@@ -79,7 +84,7 @@ public class FrameTests
     }
 
     [Fact]
-    public void AStallIsClampedAndTheTimeScaleLeavesRealTimeAlone()
+    public void A_stall_is_clamped_and_the_time_scale_leaves_real_time_alone()
     {
         using var game = HeadlessGame.Bare();
         Time.Scale = 0.5f;
@@ -91,7 +96,7 @@ public class FrameTests
     [InlineData("pause")]
     [InlineData("focus")]
     [InlineData("quit")]
-    public void WhatAHookWritesOnTheWayOutIsStoredWithoutASave(string exit)
+    public void What_a_hook_writes_on_the_way_out_is_stored_without_a_save(string exit)
     {
         using var game = HeadlessGame.Bare();
         Probe.OnStage(hook => Preferences.SetInt(hook, 1));

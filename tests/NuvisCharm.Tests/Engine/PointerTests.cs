@@ -9,7 +9,7 @@ public sealed class PointerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AClickNeedsPressAndReleaseOnTheSameButton()
+    public void A_click_needs_press_and_release_on_the_same_button()
     {
         AddButton(screen, "left", x: -300);
         AddButton(screen, "middle");
@@ -21,7 +21,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void ADoubleClickWithinOneFrameIsSeenWhole()
+    public void A_double_click_within_one_frame_is_seen_whole()
     {
         AddButton(screen, "button");
         game.Loop.Input.MovePointer(Screen.Center);
@@ -41,7 +41,7 @@ public sealed class PointerTests : IDisposable
     [InlineData(true, true, "over")]
     [InlineData(true, false, null)]
     [InlineData(false, true, "under")]
-    public void TheHigherCanvasIsAskedFirst(bool blocksRaycasts, bool interactable, string? clicked)
+    public void The_higher_canvas_is_asked_first(bool blocksRaycasts, bool interactable, string? clicked)
     {
         var dialog = Stage.Add(Canvas.Create(sortingOrder: 5).Rect);
         dialog.Add(new CanvasGroup { BlocksRaycasts = blocksRaycasts, Interactable = interactable });
@@ -54,7 +54,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void DraggingAListScrollsItWithoutClickingAndItSpringsBackFromItsEnd()
+    public void Dragging_a_list_scrolls_it_without_clicking_and_it_springs_back_from_its_end()
     {
         var (view, rows) = AddList();
         var start = HeadlessGame.PointOf(rows[1].Node);
@@ -68,7 +68,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelStopsAtTheEndsAndHiddenRowsCannotBeClicked()
+    public void The_wheel_stops_at_the_ends_and_hidden_rows_cannot_be_clicked()
     {
         var (view, rows) = AddList();
         game.Click(rows[3].Node);
@@ -81,7 +81,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void OneToggleOfAGroupStaysOn()
+    public void One_toggle_of_a_group_stays_on()
     {
         screen.Add(new ToggleGroup());
         var first = screen.AddRect("first").Place(Anchor.Center, -200, 0, 200, 200).Add(new Toggle { IsOn = true });

@@ -9,7 +9,7 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ItRunsAtOnceAndANestedOneThatNeverWaitsCostsNoFrame()
+    public void It_runs_at_once_and_a_nested_one_that_never_waits_costs_no_frame()
     {
         host.StartRoutine(Steps("outer", Wait.For(Steps("inner")), Wait.For((Routine?)null)));
         Assert.Equal(["inner done", "inner finally", "outer done", "outer finally"], seen);
@@ -20,7 +20,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData(false, 0.5f, 0.5f, 60)]
     [InlineData(true, 0.5f, 0f, 30)]
     [InlineData(false, 0f, 1f, 1)]
-    public void ATimedWaitLastsItsFrames(bool isReal, float seconds, float timeScale, int frames)
+    public void A_timed_wait_lasts_its_frames(bool isReal, float seconds, float timeScale, int frames)
     {
         Time.Scale = timeScale;
         var routine = host.StartRoutine(Steps("", isReal ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds)));
@@ -37,7 +37,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData("deactivate parent")]
     [InlineData("remove component")]
     [InlineData("destroy")]
-    public void WhoeverWaitsOnAStoppedRoutineGoesOn(string how)
+    public void Whoever_waits_on_a_stopped_routine_goes_on(string how)
     {
         var parent = Stage.Add(new Node("parent"));
         var piece = parent.AddChild("piece").Add(new Probe());
@@ -59,7 +59,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void OneThatDeactivatesItsOwnNodeEndsAtItsNextWait()
+    public void One_that_deactivates_its_own_node_ends_at_its_next_wait()
     {
         var piece = Probe.OnStage();
         host.StartRoutine(Steps("turn", Wait.For(piece.StartRoutine(ReturnToPool()))));
@@ -77,7 +77,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveNodeGivesAFinishedRoutineButADisabledComponentRunsIts()
+    public void An_inactive_node_gives_a_finished_routine_but_a_disabled_component_runs_its()
     {
         host.Enabled = false;
         Assert.True(host.StartRoutine(Steps("disabled", Wait.Frame)).IsRunning);
@@ -89,7 +89,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void AFailureIsLoggedAndItsCallerGoesOn()
+    public void A_failure_is_logged_and_its_caller_goes_on()
     {
         game.Log.ExpectsErrors = true;
         host.StartRoutine(Steps("turn", Wait.For(Fail())));

@@ -13,7 +13,7 @@ public sealed class StoreTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void AFramesSavesAreOneCommitAndOneThatChangesNothingIsNone()
+    public void A_frames_saves_are_one_commit_and_one_that_changes_nothing_is_none()
     {
         using var game = HeadlessGame.Bare();
         SaveCoins(1);
@@ -27,7 +27,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ValuesKeepTheirTypesAndOneOfTheWrongTypeReadsAsTheDefault()
+    public void Values_keep_their_types_and_one_of_the_wrong_type_reads_as_the_default()
     {
         Play(_ =>
         {
@@ -47,7 +47,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void KilledAtAnyMomentOfWritingItStartsFromAWholeCommit()
+    public void Killed_at_any_moment_of_writing_it_starts_from_a_whole_commit()
     {
         Play(_ => Preferences.SetInt("Level", 1));
         byte[] file = [], writeAheadLog = [];
@@ -84,7 +84,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("cut short", true)]
     [InlineData("scribbled on", true)]
     [InlineData("overwritten", false)]
-    public void ADamagedFileIsKeptAsideAndTheLastGoodStartsCopyIsUsed(string damage, bool isCopySound)
+    public void A_damaged_file_is_kept_aside_and_the_last_good_starts_copy_is_used(string damage, bool isCopySound)
     {
         Play(_ => SaveCoins(10));
         Play(_ => SaveCoins(20));
@@ -108,7 +108,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ACommitThatFailsIsLoggedOnceKeptAndTriedAgain()
+    public void A_commit_that_fails_is_logged_once_kept_and_tried_again()
     {
         Play(_ => SaveCoins(10));
         Sql("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN new.key = 'Owned' BEGIN SELECT raise(FAIL, 'disk is full'); END");
@@ -129,7 +129,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ADiskThatRefusesSqlitesSideFilesStillLetsTheSaveBeRead()
+    public void A_disk_that_refuses_SQLites_side_files_still_lets_the_save_be_read()
     {
         Play(_ => SaveCoins(10));
         File.WriteAllBytes(StorePath + "-wal", []);

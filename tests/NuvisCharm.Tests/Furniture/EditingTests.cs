@@ -16,7 +16,7 @@ public sealed class EditingTests
     static int GridLines => Stage.Find<PlacementGridOverlay>()!.Node.GetAllInChildren<LineRenderer>().Count;
 
     [Fact]
-    public void ADragShowsTheGridAndTheTintsAndADropOnATakenSpotMovesAside()
+    public void A_drag_shows_the_grid_and_the_tints_and_a_drop_on_a_taken_spot_moves_aside()
     {
         using var game = ShopWith(Record(Armchair, 4, 3), Record(Plant, 15, 3), Record(Window, 11, 8));
 
@@ -37,7 +37,7 @@ public sealed class EditingTests
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.PointerSecondary)]
-    public void ACancelledDragPutsThePieceBack(Key key)
+    public void A_cancelled_drag_puts_the_piece_back(Key key)
     {
         using var game = ShopWith(Record(Armchair, 4, 3, sortOrder: 77));
         game.Carry(Armchair, (12, 6)).Press(key).Release(key).Release();
@@ -46,7 +46,7 @@ public sealed class EditingTests
     }
 
     [Fact]
-    public void ADoorSlidesAlongTheDoorLine()
+    public void A_door_slides_along_the_door_line()
     {
         using var game = ShopWith(Record(Door, 4, 0));
         game.DragThrough(GripOf(Door), new Vector2(540 + 96, 1700));
@@ -54,7 +54,7 @@ public sealed class EditingTests
     }
 
     [Fact]
-    public void OneSecondaryClickRemovesOnlyThePieceThatIsSeenThere()
+    public void One_secondary_click_removes_only_the_piece_that_is_seen_there()
     {
         using var game = ShopWith(Record(Door, 6, 0), Record(Dresser, 6, 7), Record(Plant, 15, 3));
         game.Click(GripOf(Dresser), Key.PointerSecondary);
@@ -69,7 +69,7 @@ public sealed class EditingTests
     [Theory]
     [InlineData(Key.PointerPrimary)]
     [InlineData(Key.PointerSecondary)]
-    public void APressOnADialogOrOnThePanelNeverReachesThePieceBehindIt(Key key)
+    public void A_press_on_a_dialog_or_on_the_panel_never_reaches_the_piece_behind_it(Key key)
     {
         using var game = ShopWith(Record(Armchair, 4, 3));
         game.ClickCards("601").Run(0.5f).Click(GripOf(Armchair), key).Click("确定");
@@ -81,7 +81,7 @@ public sealed class EditingTests
     }
 
     [Fact]
-    public void TheMenusRoomCannotBeEdited()
+    public void The_menus_room_cannot_be_edited()
     {
         using var game = new HeadlessGame(new Machine().WithRoom(Record(Dresser, 4, 7)));
         game.Click(GripOf(Dresser), Key.PointerSecondary).Carry(Dresser, (15, 7)).Release();
@@ -90,7 +90,7 @@ public sealed class EditingTests
     }
 
     [Fact]
-    public void EveryFreePieceOfTheCatalogueFitsAnEmptyRoomAndAFullRoomSaysSo()
+    public void Every_free_piece_of_the_catalogue_fits_an_empty_room_and_a_full_room_says_so()
     {
         using var game = ShopWith();
         var free = NuvisCharm.Shell.GameData.Required.FurnitureDatas.FindAll(data => data.IsFreePlacement);

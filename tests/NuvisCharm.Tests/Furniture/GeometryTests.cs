@@ -23,7 +23,7 @@ public sealed class GeometryTests
     };
 
     [Fact]
-    public void EachKindOfPieceHasItsOwnGrid()
+    public void Each_kind_of_piece_has_its_own_grid()
     {
         Assert.Equal(new GridInfo(new(-4, -3), 16, 14), Room().GetGridInfo(OnFloor));
         Assert.Equal(new GridInfo(new(-3, 0), 12, 8), Room().GetGridInfo(OnWall));
@@ -35,7 +35,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void RowsRunToBothEndsAndHalvesRoundToTheEvenCell()
+    public void Rows_run_to_both_ends_and_halves_round_to_the_even_cell()
     {
         int[] Rows(FurnitureData data) => [.. Enumerable.Range(-2, 20).Where(row => Room().IsAnchorYAllowed(data, (0, row), Room().GetGridInfo(data)))];
 
@@ -49,7 +49,7 @@ public sealed class GeometryTests
     [Theory]
     [InlineData(270, 480)]
     [InlineData(1350, 2400)]
-    public void PiecesCollideByTheirOpaquePixelsInAWindowOfAnySize(int width, int height)
+    public void Pieces_collide_by_their_opaque_pixels_in_a_window_of_any_size(int width, int height)
     {
         using var game = ShopWith(Record("214", 10, 3));
         game.Draw(width, height).Dispose();
@@ -62,7 +62,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void OfEquallyNearCellsTheLowerLeftIsTaken()
+    public void Of_equally_near_cells_the_lower_left_is_taken()
     {
         using var game = ShopWith(Record("209", 10, 4));
         Assert.True(Placer.FindNearestValidAnchor(Piece("209").Data, (10, 4), null, out var anchor));
@@ -70,7 +70,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void APieceRestsOnTheFrontmostSupportThatItTouches()
+    public void A_piece_rests_on_the_frontmost_support_that_it_touches()
     {
         using var game = ShopWith();
         Placer.PlaceFurniture(new FurnitureData { ID = "back", Size = (3, 3), CanSupportOtherFurniture = true, PlaceOffsetY = 0.2f });

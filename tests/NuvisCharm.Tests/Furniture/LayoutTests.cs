@@ -8,7 +8,7 @@ namespace NuvisCharm.Tests.Furniture;
 public sealed class LayoutTests
 {
     [Fact]
-    public void ASavedRoomHasTheStoredFormAndStandsInTheMenuAfterARestart()
+    public void A_saved_room_has_the_stored_form_and_stands_in_the_menu_after_a_restart()
     {
         var machine = new Machine();
         using (var game = new HeadlessGame(machine).OpenFurnitureShop())
@@ -17,8 +17,10 @@ public sealed class LayoutTests
             Assert.Equal(
                 """
                 {"version":4,"furnitureList":[
-                {"id":"108","anchorCell":{"x":4,"y":3},"position":{"x":-3.5,"y":-2.75,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},"sortOrder":3275,"placedOnId":-1,"placementKind":1},
-                {"id":"103","anchorCell":{"x":17,"y":1},"position":{"x":3,"y":-0.5,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},"sortOrder":1001,"placedOnId":-1,"placementKind":2}
+                {"id":"108","anchorCell":{"x":4,"y":3},"position":{"x":-3.5,"y":-2.75,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},
+                "sortOrder":3275,"placedOnId":-1,"placementKind":1},
+                {"id":"103","anchorCell":{"x":17,"y":1},"position":{"x":3,"y":-0.5,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},
+                "sortOrder":1001,"placedOnId":-1,"placementKind":2}
                 ]}
                 """.ReplaceLineEndings(""),
                 game.StoredJson());
@@ -29,7 +31,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void TheMenuShowsALayoutAsStoredAndTheShopSnapsItToFreeCells()
+    public void The_menu_shows_a_layout_as_stored_and_the_shop_snaps_it_to_free_cells()
     {
         const string Tilted = """
             { "id": "108", "anchorCell": {"x": 4, "y": 3}, "position": {"x": 1.25, "y": -2.0, "z": 0.0},
@@ -54,7 +56,7 @@ public sealed class LayoutTests
     [InlineData("""{"id":"107","anchorCell":null}""")]
     [InlineData("""{"id":"no such piece"}""")]
     [InlineData("""{"id":"101"}""")]
-    public void AnUnusableRecordIsSkippedAndTheRestOfTheRoomLoads(string record)
+    public void An_unusable_record_is_skipped_and_the_rest_of_the_room_loads(string record)
     {
         using var game = new HeadlessGame(new Machine().WithRoom(Record("108", 4, 3), record, Record("109", 15, 3)));
         Assert.Equal(["108", "109"], PlacedIds);
@@ -79,7 +81,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void ACellFarOutsideTheGridIsBroughtBackIntoTheRoom()
+    public void A_cell_far_outside_the_grid_is_brought_back_into_the_room()
     {
         using var game = ShopWith(Record("108", int.MaxValue, 3));
         Assert.True(Placer.CanPlaceAt(Piece("108").Data, Piece("108").AnchorCell, Piece("108")));
@@ -90,5 +92,5 @@ public sealed class LayoutTests
     [InlineData("", StoredRoom.Key)]
     [InlineData("FurnitureLayoutDataV3", StoredRoom.Key)]
     [InlineData("Attic", "Attic")]
-    public void TheOldKeyIsNeverUsed(string configured, string used) => Assert.Equal(used, new FurniturePlacer { SaveKey = configured }.GetSaveKey());
+    public void The_old_key_is_never_used(string configured, string used) => Assert.Equal(used, new FurniturePlacer { SaveKey = configured }.GetSaveKey());
 }

@@ -25,7 +25,7 @@ public sealed class ShopTests
     [InlineData("301", "第32关解锁", "第32关解锁", "第32关解锁。")]
     [InlineData("401", "暂未开放", "暂未开放", "该家具暂未开放。")]
     [InlineData("501", "已拥有", "使用中")]
-    public void ACardShowsItsStateBeforeAndAfterAClick(string id, string before, string after, string? notice = null)
+    public void A_card_shows_its_state_before_and_after_a_click(string id, string before, string after, string? notice = null)
     {
         string Shown() => string.Join(' ', Card(id).Node.GetAllInChildren<Label>().Skip(1).Select(label => label.Text));
 
@@ -37,7 +37,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void ANoticeHasOneButtonAndAQuestionAfterItHasTwo()
+    public void A_notice_has_one_button_and_a_question_after_it_has_two()
     {
         string[] Answers() =>
             [.. Stage.Find<PopUpPanel>()!.Node.GetAllInChildren<Button>().Select(button => button.Node.GetInChildren<Label>()!.Text)];
@@ -50,7 +50,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void EachTabListsItsOwnPiecesFromTheTop()
+    public void Each_tab_lists_its_own_pieces_from_the_top()
     {
         using var game = ShopWith().ClickCards("613").Click("确定");
         foreach (var (tab, caption) in new[] { (1, "家具"), (2, "门窗"), (3, "摆件"), (4, "装扮"), (0, "全部") })
@@ -63,7 +63,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void OnePurchaseIsChargedOnceAndStoredInOneCommit()
+    public void One_purchase_is_charged_once_and_stored_in_one_commit()
     {
         using var game = new HeadlessGame(Purse(480, 5)).OpenFurnitureShop();
         game.ClickCards(Pedometer, Wallpaper, Stool, "213", "213").Click("保存").Run(0.5f);
@@ -85,7 +85,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(79, 5)]
     [InlineData(80, 4)]
-    public void AShortageOfEitherCurrencyBuysNothing(int coins, int purpleCoins)
+    public void A_shortage_of_either_currency_buys_nothing(int coins, int purpleCoins)
     {
         using var game = new HeadlessGame(Purse(coins, purpleCoins)).OpenFurnitureShop();
         var stored = game.Store.Values.ToDictionary();
@@ -101,11 +101,11 @@ public sealed class ShopTests
     [InlineData(800, 0, "是否使用800金币购买当前使用的家具？")]
     [InlineData(0, 20, "是否使用20紫币购买当前使用的家具？")]
     [InlineData(0, 0, "是否使用购买当前使用的家具？")]
-    public void TheQuestionNamesOnlyWhatIsOwed(int coins, int purpleCoins, string question) =>
+    public void The_question_names_only_what_is_owed(int coins, int purpleCoins, string question) =>
         Assert.Equal(question, BuyFurniturePopupPanel.BuildBuyMessage(coins, purpleCoins));
 
     [Fact]
-    public void CancelRestoresEverythingAndStoresNothing()
+    public void Cancel_restores_everything_and_stores_nothing()
     {
         using var game = new HeadlessGame(Purse(999, 9).WithRoom(Record("108", 4, 3), Record("109", 16, 3))).OpenFurnitureShop();
         var stored = game.Store.Values.ToDictionary();
@@ -122,7 +122,7 @@ public sealed class ShopTests
     [InlineData(Stool, 79, 0, "是否使用80金币购买？", "金币不足，无法购买。")]
     [InlineData(Pedometer, 999, 4, "是否使用5紫币购买？", "紫币不足，无法购买。")]
     [InlineData(Stool, 80, 0, "是否使用80金币购买？", null)]
-    public void ASinglePurchaseIsMadeOrItsRefusalStaysUp(string id, int coins, int purpleCoins, string question, string? refusal)
+    public void A_single_purchase_is_made_or_its_refusal_stays_up(string id, int coins, int purpleCoins, string question, string? refusal)
     {
         using var game = new HeadlessGame(Purse(coins, purpleCoins)).OpenFurnitureShop();
         Card(id).Buy();
@@ -134,7 +134,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void EveryPieceThatIsNotOnSaleCanBeWon()
+    public void Every_piece_that_is_not_on_sale_can_be_won()
     {
         using var game = new HeadlessGame();
         var forTasks = Assets.Load<TaskSystemConfig>(nameof(TaskSystemConfig)).MainlineTasks.SelectMany(task => task!.Rewards).Select(reward => reward!.FurnitureData);
@@ -145,7 +145,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(79, 79, ShopItemStatus.ForSale)]
     [InlineData(100, 20, ShopItemStatus.Owned)]
-    public void TheOlderRowSellsAPieceOnceAndShowsTheButtonOfItsStatus(int coins, int left, ShopItemStatus status)
+    public void The_older_row_sells_a_piece_once_and_shows_the_button_of_its_status(int coins, int left, ShopItemStatus status)
     {
         using var game = new HeadlessGame(Purse(coins, 0)).OpenFurnitureShop();
         var frame = Stage.Add(new RectNode("Row") { Size = new Vector2(40) });

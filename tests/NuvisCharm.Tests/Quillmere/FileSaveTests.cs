@@ -1,7 +1,7 @@
 using Quillmere;
 using Quillmere.Save;
 
-namespace NuvisCharm.Tests.Utilities;
+namespace NuvisCharm.Tests.Quillmere;
 
 public sealed class FileSaveTests : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ARecordThatNobodyAsksForSurvivesOtherSaves()
+    public void A_record_that_nobody_asks_for_survives_other_saves()
     {
         saves.GetSave<CurrencySave>("gold")!.Deposit(7);
         saves.ForceSave();
@@ -38,10 +38,10 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void StoredCellsAreFoundUnderTheSameHashInEveryRun() => Assert.Equal(unchecked((int)0xBF1678BA), NameHash.Of("abc"));
+    public void Stored_cells_are_found_under_the_same_hash_in_every_run() => Assert.Equal(unchecked((int)0xBF1678BA), NameHash.Of("abc"));
 
     [Fact]
-    public void ALockedFileIsWaitedForAndAFrameWritesOnce()
+    public void A_locked_file_is_waited_for_and_a_frame_writes_once()
     {
         saves.Save();
         saves.Save();
@@ -60,7 +60,7 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheAutoSaveWritesASnapshotInRealTime()
+    public void The_auto_save_writes_a_snapshot_in_real_time()
     {
         saves = Boot(new SaveManager { AutoSaveEnabled = true, AutoSaveDelay = 1 });
         Time.Scale = 0;
@@ -78,7 +78,7 @@ public sealed class FileSaveTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AFileThatCannotBeReadIsLoggedAndKept(bool isAnotherType)
+    public void A_file_that_cannot_be_read_is_logged_and_kept(bool isAnotherType)
     {
         if (isAnotherType)
             SerializationHelper.BinarySerializeToPath(new Purse(), SavePath);
@@ -93,7 +93,7 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatFailsKeepsTheOldSaveAndIsNotReportedAsDone()
+    public void A_write_that_fails_keeps_the_old_save_and_is_not_reported_as_done()
     {
         saves.ForceSave();
         var before = File.ReadAllBytes(SavePath);
@@ -109,7 +109,7 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void OnlyThePasswordOpensAnEncryptedFile()
+    public void Only_the_password_opens_an_encrypted_file()
     {
         game.Log.ExpectsErrors = true;
         SerializationHelper.SerializePersistent(new Purse { amount = 9 }, "purse", isJson: true, secureKey: "糖");
@@ -120,7 +120,7 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheCipherAgreesWithOpenSsl()
+    public void The_cipher_agrees_with_OpenSSL()
     {
         const string Cipher = "Vx7NJq6+QVsXG2iiHupFyA==";
         Assert.Equal(Cipher, SerializationHelper.Encrypt("薄荷糖", "secret"));
@@ -128,7 +128,7 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASecondManagerLeavesItsNodeAndHasNoRecords()
+    public void A_second_manager_leaves_its_node_and_has_no_records()
     {
         game.Log.ExpectsErrors = true;
         var node = Stage.Add(new Node("second"));
@@ -142,7 +142,7 @@ public sealed class FileSaveTests : IDisposable
     }
 
     [Fact]
-    public void OnlyADepositTakesABalanceBelowZero()
+    public void Only_a_deposit_takes_a_balance_below_zero()
     {
         var (gold, reported) = (new CurrencySave(), new List<int>());
         gold.OnGoldAmountChanged += reported.Add;

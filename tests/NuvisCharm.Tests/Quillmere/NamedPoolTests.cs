@@ -1,7 +1,7 @@
 using Quillmere;
 using Quillmere.Pool;
 
-namespace NuvisCharm.Tests.Utilities;
+namespace NuvisCharm.Tests.Quillmere;
 
 public sealed class NamedPoolTests : IDisposable
 {
@@ -12,7 +12,7 @@ public sealed class NamedPoolTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void APoolGrowsWhenBusyReusesTheInactiveAndDropsTheDestroyed()
+    public void A_pool_grows_when_busy_reuses_the_inactive_and_drops_the_destroyed()
     {
         var pool = new PoolObject(Crumb, startingSize: 0);
         Assert.Equal(1, pool.Count);
@@ -26,7 +26,7 @@ public sealed class NamedPoolTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAKeptPoolsEntitiesOutliveTheScene()
+    public void Only_a_kept_pools_entities_outlive_the_scene()
     {
         var kept = new PoolComponent<SpriteRenderer>(Crumb, 1, parent: null, dontDestroyOnLoad: true);
         var passing = new PoolComponent<SpriteRenderer>(Crumb, 1, parent: null, dontDestroyOnLoad: false);
@@ -42,7 +42,7 @@ public sealed class NamedPoolTests : IDisposable
     }
 
     [Fact]
-    public void TheManagerMakesOnePoolForANewTemplateAndNoneForAName()
+    public void The_manager_makes_one_pool_for_a_new_template_and_none_for_a_name()
     {
         game.Log.ExpectsErrors = true;
         Assert.Null(PoolsManager.Instance.GetEntity<SpriteRenderer>("crumb"));

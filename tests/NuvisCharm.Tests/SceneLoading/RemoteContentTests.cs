@@ -13,7 +13,7 @@ public sealed class RemoteContentTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TwoCallersShareOneInitialisationAndASceneReleasesTheOneBefore()
+    public void Two_callers_share_one_initialisation_and_a_scene_releases_the_one_before()
     {
         var bundles = new ScriptedBundles(failingStep: null);
         AssetRuntime.Instance.Bundles = bundles;
@@ -33,7 +33,7 @@ public sealed class RemoteContentTests : IDisposable
     [InlineData("manifest", "offline")]
     [InlineData("download", "battle.bundle: torn")]
     [InlineData("scene", "offline")]
-    public void AFailedStepIsTheLastAndTheSceneLoadsLocally(string step, string error)
+    public void A_failed_step_is_the_last_and_the_scene_loads_locally(string step, string error)
     {
         game.Log.ExpectsErrors = true;
         var bundles = new ScriptedBundles(step);
@@ -52,10 +52,10 @@ public sealed class RemoteContentTests : IDisposable
     [InlineData(1024, "1.0 KB")]
     [InlineData(1_048_575, "1024.0 KB")]
     [InlineData(1_048_576, "1.0 MB")]
-    public void SizesAreWrittenInTheLargestWholeUnit(long bytes, string text) => Assert.Equal(text, AssetRuntime.FormatBytes(bytes));
+    public void Sizes_are_written_in_the_largest_whole_unit(long bytes, string text) => Assert.Equal(text, AssetRuntime.FormatBytes(bytes));
 
     [Fact]
-    public void AddressesAreFilledInFromTheBuildRecord()
+    public void Addresses_are_filled_in_from_the_build_record()
     {
         var build = AssetRuntime.GetRuntimeConfig()!;
         (build.appVersion, build.packageName, build.wechatCdnRoot) = (" v2 ", " ", " cdn/{AppVersion}/{PackageName}/{Region}/ ");

@@ -21,10 +21,12 @@ public class TaskTests
     {
         using var game = new HeadlessGame(new Machine().With("Coin_0", 40)).Run(1);
 
-        var stats = string.Join(',', new[] { (11, 0), (12, 2), (13, 3), (1, 1), (8, 12) }.Select(stat => $$"""{"StatType":{{stat.Item1}},"CustomKey":"","Value":{{stat.Item2}}}"""));
+        (int Type, int Value)[] counted = [(11, 0), (12, 2), (13, 3), (1, 1), (8, 12)];
+        var stats = string.Join(',', counted.Select(stat => $$"""{"StatType":{{stat.Type}},"CustomKey":"","Value":{{stat.Value}}}"""));
         Assert.Equal(
             $$$"""
-            {"DailyDateKey":"2026-06-03","LifetimeStats":[{{{stats}}}],"DailyStats":[{{{stats}}}],"ClaimedMainlineTaskIds":[],"ClaimedDailyTaskIds":[],
+            {"DailyDateKey":"2026-06-03","LifetimeStats":[{{{stats}}}],"DailyStats":[{{{stats}}}],
+            "ClaimedMainlineTaskIds":[],"ClaimedDailyTaskIds":[],
             "Snapshot":{"Initialized":true,"SavedLevel":1,"Money":40,"ExtraMoney":0,"FurnitureOwnedCount":12,"TotalConsumedStamina":0}}
             """.ReplaceLineEndings(""),
             game.Store[Key]);
@@ -132,7 +134,9 @@ public class TaskTests
     }
 
     [Theory]
-    [InlineData("""{"LifetimeStats":[null,{"StatType":15,"CustomKey":" abc ","Value":4},{"StatType":3,"Value":-2}],"DailyStats":null,"Snapshot":null}""", 4)]
+    [InlineData("""
+        {"LifetimeStats":[null,{"StatType":15,"CustomKey":" abc ","Value":4},{"StatType":3,"Value":-2}],"DailyStats":null,"Snapshot":null}
+        """, 4)]
     [InlineData("""{"LifetimeStats":[{"StatType":15,"CustomKey":"abc","Value":4}],"Snapshot":""", 0)]
     public void A_record_with_holes_gives_what_it_has_and_a_broken_one_nothing(string stored, int counter)
     {

@@ -11,7 +11,7 @@ public sealed class ScreenComponentTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheStageCompleteScreenFadesWhileTheGameStandsStill()
+    public void The_stage_complete_screen_fades_while_the_game_stands_still()
     {
         var overlay = screen.Add(new StageCompleteScreen { CanvasGroup = screen.Add(new CanvasGroup()), Button = screen.Add(new Button()) });
         bool? activeAtFinish = null;
@@ -29,7 +29,7 @@ public sealed class ScreenComponentTests : IDisposable
     }
 
     [Fact]
-    public void AnAutoHidingImageStartsAfreshEachTimeItIsShown()
+    public void An_auto_hiding_image_starts_afresh_each_time_it_is_shown()
     {
         var image = screen.Add(new Image { Color = Color.White with { A = 0.8f } });
         screen.Add(new UIAutoHide());
@@ -49,7 +49,7 @@ public sealed class ScreenComponentTests : IDisposable
     [InlineData("", 100, false, false)]
     [InlineData("coin.png", 50, false, true)]
     [InlineData("coin.png", 100, true, true)]
-    public void ARemotePictureShowsOnlyFromTheCache(string address, float pixelScale, bool isShown, bool callsBack)
+    public void A_remote_picture_shows_only_from_the_cache(string address, float pixelScale, bool isShown, bool callsBack)
     {
         var loader = Stage.Add(new Node("images")).Add(new LoadImageFromCDN { SpriteCache = { ["coin.png|0.5|0|100"] = Assets.Sprite("icons/coin") } });
         var (image, calledBack) = (screen.Add(new Image()), false);

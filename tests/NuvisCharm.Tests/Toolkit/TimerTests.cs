@@ -10,7 +10,7 @@ public class TimerTests
     [InlineData(1, 0, 5, new[] { 1.0 })]
     [InlineData(0, 1, 0, new double[0])]
     [InlineData(-1, 1.5, Timer.Forever, new[] { 0, 1.5, 3 })]
-    public void ATaskRunsAtItsTimes(float delay, float interval, int repeatCount, double[] times)
+    public void A_task_runs_at_its_times(float delay, float interval, int repeatCount, double[] times)
     {
         using var game = HeadlessGame.Bare();
         var ran = new List<double>();
@@ -23,7 +23,7 @@ public class TimerTests
     }
 
     [Fact]
-    public void AStoppedTaskNeverRunsAndARefusedOneUsesNoId()
+    public void A_stopped_task_never_runs_and_a_refused_one_uses_no_id()
     {
         using var game = HeadlessGame.Bare();
         game.Log.ExpectsErrors = true;

@@ -1,5 +1,4 @@
 using NuvisCharm.Tools.Bots;
-using NuvisCharm.Tools.Headless;
 using NuvisCharm.Tools.Playtest;
 
 namespace NuvisCharm.Tests.Tools;
@@ -7,7 +6,7 @@ namespace NuvisCharm.Tests.Tools;
 public class PlaytestTests
 {
     [Fact]
-    public void ATrialGoesTheSameWayWhateverWasPlayedBefore()
+    public void A_trial_goes_the_same_way_whatever_was_played_before()
     {
         var trial = new Trial(Level: 30, Seed: 1, BotKind.Attentive);
         var first = trial.Run();
@@ -18,7 +17,7 @@ public class PlaytestTests
     }
 
     [Fact]
-    public void EveryKindOfBadBoardIsNoticed()
+    public void Every_kind_of_bad_board_is_noticed()
     {
         using var game = Play.Battle("A");
         var battle = game.Battle;
@@ -37,7 +36,7 @@ public class PlaytestTests
     }
 
     [Fact]
-    public void ABotStopsCirclingMarshmallows()
+    public void A_bot_stops_circling_marshmallows()
     {
         using var game = Play.Battle("AMW MMW WWW");
 

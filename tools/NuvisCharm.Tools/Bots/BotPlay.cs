@@ -23,7 +23,9 @@ public static class BotPlay
                 if (!game.PlayTurn(bot))
                     return Ending.NoLegalStep;
             }
-            return game.Battle.IsWin ? Ending.Won : game.Hearts > 0 ? Ending.OutOfSteps : Ending.OutOfHearts;
+            if (game.Battle.IsWin)
+                return Ending.Won;
+            return game.Hearts > 0 ? Ending.OutOfSteps : Ending.OutOfHearts;
         }
 
         /// <summary>False when the heroine has no legal step. A bad board, or a legal path that the game refuses, throws.</summary>

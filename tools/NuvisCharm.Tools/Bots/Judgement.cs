@@ -29,8 +29,7 @@ sealed class Judgement
         var distance = DistanceToTarget() * CellFromTarget;
 
         Promise = gain - distance + walk.Attack * SavedAttack;
-        Worth = forecast.Wins ? Win - walk.Length
-            : gain + HeartsWorth(-Threats()) - distance - (WantsChest && forecast.KeyMissed ? WastedKey : 0) - (WaysOut() <= FewWaysOut ? Cornered : 0);
+        Worth = forecast.Wins ? Win - walk.Length : gain + HeartsWorth(-Threats()) - distance - KeyPenalty() - CornerPenalty();
     }
 
     /// <summary>Of stopping here.</summary>
@@ -52,6 +51,10 @@ sealed class Judgement
             worth += Heart[heart];
         return worth * Math.Sign(change);
     }
+
+    float KeyPenalty() => WantsChest && forecast.KeyMissed ? WastedKey : 0;
+
+    float CornerPenalty() => WaysOut() <= FewWaysOut ? Cornered : 0;
 
     // A mouse marks no cell, but a player soon learns not to stop beside one.
     int Threats() => forecast.Standing.Count(piece => piece.Moves(BattleMoveType.Check4Dir)

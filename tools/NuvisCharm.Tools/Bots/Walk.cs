@@ -48,13 +48,14 @@ public sealed record Walk(Walk? Before, Cell End, int Length, ulong Crossed, int
     Walk Enter(SeenPiece piece)
     {
         var doubles = piece.Moves(BattleMoveType.DoubleAtk);
+        var gain = piece.Hp > 0 ? -piece.Hp : 1;
         return new Walk(
             Before: this,
             End: piece.Cell,
             Length: Length + 1,
             Crossed: Crossed | SeenBoard.Bit(piece.Cell),
             Colour: piece.Item.SubType == 0 ? Colour : piece.Item.SubType,
-            Gathered: doubles ? Gathered : Gathered + (piece.Hp > 0 ? -piece.Hp : 1),
+            Gathered: doubles ? Gathered : Gathered + gain,
             Bonus: doubles ? Gathered : Bonus,
             Penalty: Penalty + (piece.Moves(BattleMoveType.Paralysis) ? SyrupPenalty : 0));
     }

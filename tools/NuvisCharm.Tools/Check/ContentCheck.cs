@@ -10,6 +10,7 @@ namespace NuvisCharm.Tools.Check;
 public sealed class ContentCheck(ContentLibrary content)
 {
     const float PictureScale = 0.25f;
+    const float ClippingLevel = 0.9999f;
     const float SecondsInEachScene = 1;
 
     static readonly Assembly Game = typeof(NuvisCharmGame).Assembly;
@@ -48,7 +49,7 @@ public sealed class ContentCheck(ContentLibrary content)
             Try(() =>
             {
                 var peak = DecodedClip.Of(content.Sound(name)).Samples.Select(MathF.Abs).DefaultIfEmpty().Max();
-                if (peak is 0 or > 0.9999f)
+                if (peak is 0 or > ClippingLevel)
                     Mistakes.Add($"audio/{name}.ogg {(peak == 0 ? "is silent" : "clips")}");
             });
         }

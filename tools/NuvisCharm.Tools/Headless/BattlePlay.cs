@@ -9,6 +9,8 @@ namespace NuvisCharm.Tools.Headless;
 public static class BattlePlay
 {
     const float LongestTurn = 120;
+    const float OpeningSeconds = 0.5f;
+    const float ActionButtonSlideSeconds = 0.3f;
 
     extension(HeadlessGame game)
     {
@@ -40,13 +42,13 @@ public static class BattlePlay
         }
 
         public HeadlessGame RunUntilBattleStarts() =>
-            game.RunUntilScene(SceneNames.Battle).RunUntil(() => game.Battle.BattleState != BattleState.None && game.Battle.PlayerRound).Run(0.5f);
+            game.RunUntilScene(SceneNames.Battle).RunUntil(() => game.Battle.BattleState != BattleState.None && game.Battle.PlayerRound).Run(OpeningSeconds);
 
         /// <summary>Presses on the first cell, which is the heroine's, moves through the others and lets go.</summary>
         public HeadlessGame Drag(params IEnumerable<Cell> cells) => game.DragThrough([.. cells.Select(cell => game.PointOf(cell))]);
 
         /// <summary>Taps the action button once it has slid in.</summary>
-        public HeadlessGame TapAction() => game.Run(0.3f).Click(UIManager.Instance.ButtonAction!.Node);
+        public HeadlessGame TapAction() => game.Run(ActionButtonSlideSeconds).Click(UIManager.Instance.ButtonAction!.Node);
 
         /// <summary>Taps the action button and lets the turn run to its end.</summary>
         public HeadlessGame Confirm() => game.TapAction().RunUntilTurnEnds();

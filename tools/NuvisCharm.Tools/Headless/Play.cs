@@ -33,7 +33,10 @@ public static class Play
 
         var game = new HeadlessGame(machine, seed);
         if (monsterHp is { } hp)
-            level.OverrideItems.AddRange(Assets.Load<GameSettings>(GameSettings.Path).MapEnemys.Select(monster => new OverrideConfig { ItemData = monster, OverrideHp = hp }));
+        {
+            var monsters = Assets.Load<GameSettings>(GameSettings.Path).MapEnemys;
+            level.OverrideItems.AddRange(monsters.Select(monster => new OverrideConfig { ItemData = monster, OverrideHp = hp }));
+        }
         return game.EnterLevel(level);
     }
 }

@@ -53,7 +53,8 @@ sealed class Watchman
         };
         foreach (var booster in Enum.GetValues<SkillType>())
             now[$"{booster} boosters"] = Preferences.GetInt(booster.CountKey());
-        foreach (var (id, count) in DessertShopStorage.LoadIntMap(DessertShopStorage.MaterialKey).Concat(DessertShopStorage.LoadIntMap(DessertShopStorage.ShelfKey)))
+        string[] stockKeys = [DessertShopStorage.MaterialKey, DessertShopStorage.ShelfKey];
+        foreach (var (id, count) in stockKeys.SelectMany(DessertShopStorage.LoadIntMap))
             now[id] = count;
 
         startingCounts ??= now;
@@ -71,8 +72,11 @@ sealed class Watchman
 
         var held = (Coins: data.PlayerData.Money, PurpleCoins: data.PlayerData.ExtraMoney);
         var couldSpend = scene == "" || IsShop(scene) || IsShop(Stage.SceneName);
-        Require(couldSpend || held.Coins >= purse.Coins && held.PurpleCoins >= purse.PurpleCoins, $"The purse fell from {purse} to {held} outside the shops.");
-        (level, furniture, purse) = (reached, data.OwnFurnitureIds.Count, held);
+        var hasFallen = held.Coins < purse.Coins || held.PurpleCoins < purse.PurpleCoins;
+        Require(couldSpend || !hasFallen, $"The purse fell from {purse} to {held} outside the shops.");
+        level = reached;
+        furniture = data.OwnFurnitureIds.Count;
+        purse = held;
     }
 
     void InspectBattle()
@@ -81,9 +85,13 @@ sealed class Watchman
         if (battle is not { IsTurnRunning: true })
             idleAt = Time.RealNow;
         Require(Time.RealNow - idleAt < LongestTurn, "A turn does not end.");
-        Require(battle is null || UIManager.Instance is not { FinishScreen.Active: true, FailedScreen.Active: true }, "The battle is both won and lost.");
+        var showsBothEnds = battle is not null && UIManager.Instance is { FinishScreen.Active: true, FailedScreen.Active: true };
+        Require(!showsBothEnds, "The battle is both won and lost.");
+
         // The first turn opens while the pieces are still dropping in.
-        if (battle is { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, CurStep: > 0 } && BoardCheck.FindFaults(battle).FirstOrDefault() is { } fault)
+        if (battle is not { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, CurStep: > 0 })
+            return;
+        if (BoardCheck.FindFaults(battle).FirstOrDefault() is { } fault)
             throw new PlayException(fault);
     }
 }

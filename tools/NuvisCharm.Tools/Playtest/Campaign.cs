@@ -36,7 +36,8 @@ sealed class Campaign(TextWriter report)
         while (!IsPlayingChallenge(game))
         {
             Move(game, random);
-            if (++moves > MostMovesOnALevel)
+            moves++;
+            if (moves > MostMovesOnALevel)
                 throw new PlayException($"No progress in {Stage.SceneName}, which shows [{string.Join(", ", game.Texts)}]");
             if (GameManager.Required.CurLevel <= Level)
                 continue;
@@ -72,6 +73,7 @@ sealed class Campaign(TextWriter report)
     void Report()
     {
         var player = GameData.Required.PlayerData;
-        report.WriteLine($"Level {Level,3} won: {player.Money,5} coins, {player.ExtraMoney,3} purple; pressed {string.Join(", ", presses.Select(press => $"{press.Key} {press.Value}"))}");
+        var pressed = string.Join(", ", presses.Select(press => $"{press.Key} {press.Value}"));
+        report.WriteLine($"Level {Level,3} won: {player.Money,5} coins, {player.ExtraMoney,3} purple; pressed {pressed}");
     }
 }

@@ -14,7 +14,8 @@ sealed record LevelResults(int Level, IReadOnlyList<TrialResult> Battles)
     public override string ToString()
     {
         var losses = Battles.Where(battle => !battle.IsWon).CountBy(battle => battle.Ending).OrderBy(loss => loss.Key).Select(loss => $"{loss.Key} {loss.Value}");
-        return $"{Level,5} {$"{Wins}/{Battles.Count}",7} {WinRate,4:0%} {Average(win => win.Steps),7:0.0} {Average(win => win.Hearts),6:0.0} {Average(win => win.Coins),5:0}   {string.Join(", ", losses)}";
+        var averages = $"{Average(win => win.Steps),7:0.0} {Average(win => win.Hearts),6:0.0} {Average(win => win.Coins),5:0}";
+        return $"{Level,5} {$"{Wins}/{Battles.Count}",7} {WinRate,4:0%} {averages}   {string.Join(", ", losses)}";
     }
 
     public int Count(Ending ending) => Battles.Count(battle => battle.Ending == ending);

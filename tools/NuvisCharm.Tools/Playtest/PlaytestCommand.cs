@@ -84,11 +84,14 @@ static class PlaytestCommand
             if (band.Pick(results) is not [_, ..] levels)
                 continue;
             var tooHard = levels.Where(level => level.WinRate < band.Floor).Select(level => $"{level.Level}").DefaultIfEmpty("none");
-            Console.WriteLine($"Levels {levels[0].Level}-{levels[^1].Level}: {levels.Average(level => level.WinRate):0.0%} won; below {band.Floor:0%}: {string.Join(" ", tooHard)}");
+            var won = levels.Average(level => level.WinRate);
+            var range = $"{levels[0].Level}-{levels[^1].Level}";
+            Console.WriteLine($"Levels {range}: {won:0.0%} won; below {band.Floor:0%}: {string.Join(" ", tooHard)}");
         }
 
-        Console.WriteLine($"No legal step in {results.Sum(level => level.Count(Ending.NoLegalStep))} of {results.Sum(level => level.Battles.Count)} battles.");
-        foreach (var battle in results.SelectMany(level => level.Battles).Where(battle => battle is { Ending: not Ending.Fault, Message: not null }))
+        var battles = results.SelectMany(level => level.Battles).ToList();
+        Console.WriteLine($"No legal step in {results.Sum(level => level.Count(Ending.NoLegalStep))} of {battles.Count} battles.");
+        foreach (var battle in battles.Where(battle => battle is { Ending: not Ending.Fault, Message: not null }))
             Console.WriteLine($"Warning in {Describe(battle)}");
     }
 

@@ -63,6 +63,8 @@ sealed class DessertShopShots : IShotSeries
         album.Add(game.Run(0.6f), "dessert-rush");
     }
 
-    static string AtLastLevel(params string[] ids) =>
-        Json.Write(new DessertShopStorage.DessertShopProgressStore { Entries = [.. ids.Select(id => new DessertShopStorage.DessertShopProgressEntry { ID = id, Level = 10 })] });
+    static string AtLastLevel(params string[] ids) => Json.Write(new DessertShopStorage.DessertShopProgressStore
+    {
+        Entries = [.. ids.Select(id => new DessertShopStorage.DessertShopProgressEntry { ID = id, Level = 10 })],
+    });
 }

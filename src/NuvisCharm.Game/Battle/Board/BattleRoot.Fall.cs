@@ -4,6 +4,7 @@ namespace NuvisCharm.Battle;
 public sealed partial class BattleRoot
 {
     const float SettleTime = 0.03f;
+    const float InPlaceDistanceSquared = 1e-10f;
     const int FrostHp = 2;
 
     /// <summary>A piece that the fall replaces, passing its effect on to what comes in its place.</summary>
@@ -45,7 +46,8 @@ public sealed partial class BattleRoot
     {
         if (slotBase is null || GetSlot(targetPos) is not { } target)
             yield break;
-        if (slotBase.GridPos == targetPos && slotBase.Node.Parent == target.Node && slotBase.Node.LocalPosition.LengthSquared() < 1e-10f)
+        var isInSlot = slotBase.GridPos == targetPos && slotBase.Node.Parent == target.Node;
+        if (isInSlot && slotBase.Node.LocalPosition.LengthSquared() < InPlaceDistanceSquared)
             yield break;
 
         var item = slotBase as OneItem;

@@ -19,7 +19,13 @@ public sealed partial class BattleRoot
             return null;
         var roll = Rng.Range(0, 100);
         var sum = 0;
-        return itemLoots.FirstOrDefault(loot => (sum += loot.Chance) >= roll)?.GetItemData;
+        foreach (var loot in itemLoots)
+        {
+            sum += loot.Chance;
+            if (sum >= roll)
+                return loot.GetItemData;
+        }
+        return null;
     }
 
     /// <summary>Has the next fall wait for a routine that nobody else waits for.</summary>

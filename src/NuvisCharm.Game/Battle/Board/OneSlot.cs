@@ -43,7 +43,9 @@ public sealed class OneSlot : Component
 
     public void Init(Cell pos, char initSlotType)
     {
-        (GridPos, MapInitSlotType, cachedSlotBase) = (pos, initSlotType, null);
+        GridPos = pos;
+        MapInitSlotType = initSlotType;
+        cachedSlotBase = null;
         Node.Get<SortingGroup>()?.SortingOrder = Node.SiblingIndex;
 
         var spacing = BaseSpacing * (SpacingGrowth * pos.X + 1);

@@ -19,7 +19,8 @@ public sealed partial class OnePlayer
         enemyHitSlowMotionEndRealtime = Time.RealNow + EnemyHitSlowMotionDuration;
         if (hasEnemyHitTimeScale)
             return;
-        (enemyHitOriginalTimeScale, enemyHitOriginalFixedDeltaTime) = (Time.Scale, Time.FixedDelta);
+        enemyHitOriginalTimeScale = Time.Scale;
+        enemyHitOriginalFixedDeltaTime = Time.FixedDelta;
         hasEnemyHitTimeScale = true;
         ApplyEnemyHitTimeScale();
         enemyHitSlowMotionCoroutine = StartRoutine(EndSlowMotionWithItsWindow());
@@ -30,7 +31,8 @@ public sealed partial class OnePlayer
         if (!hasEnemyHitTimeScale)
             return;
         enemyHitSlowMotionCoroutine?.Stop();
-        (Time.Scale, Time.FixedDelta) = (enemyHitOriginalTimeScale, enemyHitOriginalFixedDeltaTime);
+        Time.Scale = enemyHitOriginalTimeScale;
+        Time.FixedDelta = enemyHitOriginalFixedDeltaTime;
         hasEnemyHitTimeScale = false;
     }
 
@@ -46,5 +48,9 @@ public sealed partial class OnePlayer
         EndEnemyHitSlowMotion();
     }
 
-    void ApplyEnemyHitTimeScale() => (Time.Scale, Time.FixedDelta) = (EnemyHitTimeScale, enemyHitOriginalFixedDeltaTime * EnemyHitTimeScale);
+    void ApplyEnemyHitTimeScale()
+    {
+        Time.Scale = EnemyHitTimeScale;
+        Time.FixedDelta = enemyHitOriginalFixedDeltaTime * EnemyHitTimeScale;
+    }
 }

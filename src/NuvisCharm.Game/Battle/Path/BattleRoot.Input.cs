@@ -4,6 +4,7 @@ namespace NuvisCharm.Battle;
 public sealed partial class BattleRoot
 {
     const float ShortestSwipe = 20;
+    const float SectorDegrees = 45;
 
     readonly List<BoxCollider> hoverColliderResults = new(16);
     readonly List<Graphic> uiRaycastResults = new(8);
@@ -113,8 +114,8 @@ public sealed partial class BattleRoot
     public Vector2 GetDragDirection()
     {
         var drag = InputState.PointerPosition - startPosition;
-        var sector = MathF.Floor(float.RadiansToDegrees(MathF.Atan2(drag.Y, drag.X)) / 45 + 0.5f);
-        return drag.Length() < ShortestSwipe ? Vector2.Zero : Vector2.Round(Maths.Direction(sector * 45));
+        var sector = MathF.Floor(float.RadiansToDegrees(MathF.Atan2(drag.Y, drag.X)) / SectorDegrees + 0.5f);
+        return drag.Length() < ShortestSwipe ? Vector2.Zero : Vector2.Round(Maths.Direction(sector * SectorDegrees));
     }
 
     /// <summary>A path is drawn cell by cell; a direction alone selects nothing.</summary>

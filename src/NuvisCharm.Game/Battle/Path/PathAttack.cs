@@ -9,11 +9,14 @@ public readonly record struct PathAttack(int Atk, int Debuff, int Buff)
 
     public bool CanBeat(RuntimeItemData piece) => Net >= piece.HP;
 
-    public PathAttack After(RuntimeItemData piece) => piece.BattleMoveType == BattleMoveType.DoubleAtk
-        ? this with { Buff = Atk }
-        : this with
+    public PathAttack After(RuntimeItemData piece)
+    {
+        if (piece.BattleMoveType == BattleMoveType.DoubleAtk)
+            return this with { Buff = Atk };
+        return this with
         {
             Atk = piece.HP <= 0 ? Atk + 1 : Atk - piece.HP,
             Debuff = piece.BattleMoveType == BattleMoveType.Paralysis ? Debuff + ParalysisPenalty : Debuff,
         };
+    }
 }

@@ -63,7 +63,8 @@ public sealed class SelectionLine(BattleRoot battle, LineRenderer renderer)
 
     static void AddRoundedCorner(List<Vector3> points, Vector3 previous, Vector3 corner, Vector3 next)
     {
-        var (back, ahead) = (Vector3.Normalize(previous - corner), Vector3.Normalize(next - corner));
+        var back = Vector3.Normalize(previous - corner);
+        var ahead = Vector3.Normalize(next - corner);
         var shortest = MathF.Min(Vector3.Distance(previous, corner), Vector3.Distance(next, corner));
         var radius = MathF.Min(LineCornerRadius, LongestCornerShare * shortest);
         if (radius <= ShortestLength || MathF.Abs(Vector3.Dot(back, ahead)) > StraightCosine)

@@ -104,7 +104,8 @@ public sealed partial class OneItem
         var favourite = 0;
         foreach (var color in eaten.Select(piece => piece.SubType).Where(color => color is > 0 and <= CandyColors))
         {
-            if (++counts[color] > counts[favourite])
+            counts[color]++;
+            if (counts[color] > counts[favourite])
                 favourite = color;
         }
         return favourite > 0 ? favourite : null;

@@ -11,6 +11,7 @@ public sealed partial class OneItem
     const float BadgeStretchPerDigit = 0.42f;
 
     const float ShadowGrowTime = 0.1f;
+    const float AtRestDistanceSquared = 0.001f;
 
     // The ground lies over the path line, and a piece on its way lies over all that stand still.
     const int GroundOrder = 200;
@@ -138,14 +139,19 @@ public sealed partial class OneItem
 
     public void HitToFly(Vector2 hitPoint, float force) => FlyOffScreen();
 
+    int BaseSortingOrder()
+    {
+        var isOnItsWay = Node.LocalPosition.AsVector2().LengthSquared() > AtRestDistanceSquared;
+        if (Data.Type == PieceTypes.RewardSkill || isOnItsWay && IsActing)
+            return StrikingOrder;
+        if (isOnItsWay)
+            return MovingOrder;
+        return Data.Prefab is { Ground: true } ? GroundOrder : StandingOrder;
+    }
+
     protected override void OnLateFrame()
     {
-        var isOnItsWay = Node.LocalPosition.AsVector2().LengthSquared() > 0.001f;
-        var order = Data.Type == PieceTypes.RewardSkill || isOnItsWay && IsActing ? StrikingOrder
-            : isOnItsWay ? MovingOrder
-            : Data.Prefab is { Ground: true } ? GroundOrder
-            : StandingOrder;
         // Lower rows overlap higher ones, and the push arrow of a piece on the path overlaps its neighbours.
-        Sorting.SortingOrder = order + (isSelected && ItemData.IsCanPush ? Battle.GridSize : GridPos.X);
+        Sorting.SortingOrder = BaseSortingOrder() + (isSelected && ItemData.IsCanPush ? Battle.GridSize : GridPos.X);
     }
 }

@@ -53,7 +53,10 @@ public sealed partial class OneItem
                 renderer.Color = new Color(brightness, brightness, brightness);
         }
 
-        Status = isSelected ? EnemyStatus.Beg : IsPreparedAttack && IsCandy ? EnemyStatus.Angry : EnemyStatus.None;
+        if (isSelected)
+            Status = EnemyStatus.Beg;
+        else
+            Status = IsPreparedAttack && IsCandy ? EnemyStatus.Angry : EnemyStatus.None;
         ChangeAnimation(AnimationStatus.IsSelected);
     }
 

@@ -10,7 +10,8 @@ public sealed class PieceModelView(Animator animator) : Component
 
     protected override void OnCreated()
     {
-        animator.LoopOffset = ModelsMade.Value++ * LoopStagger;
+        animator.LoopOffset = ModelsMade.Value * LoopStagger;
+        ModelsMade.Value++;
         animator.EventRaised += name => Flash(name == "EnableHit");
     }
 

@@ -17,7 +17,8 @@ public sealed class DrawLine : Component
     void InitializeLineRenderer()
     {
         LineRenderer ??= Node.GetOrAdd<LineRenderer>();
-        LineRenderer.SetPoints(positions = new Vector3[TargetObjects.Count]);
+        positions = new Vector3[TargetObjects.Count];
+        LineRenderer.SetPoints(positions);
         (LineRenderer.Color, LineRenderer.Width) = (LineColor, LineWidth);
         if (LineMaterial is null)
             Log.Warning("未指定材质，LineRenderer将使用默认粉色线条。");

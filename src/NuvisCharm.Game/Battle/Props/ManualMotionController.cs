@@ -28,8 +28,11 @@ public sealed class ManualMotionController : Component
             launchVelocity = launchVelocity * DecelerationRate + RigidBody.Gravity * Time.Delta;
             StickAtTheEdge();
         }
-        else if (CurrentState == MotionState.Stuck && (stickTimer -= Time.Delta) <= 0)
+        else if (CurrentState == MotionState.Stuck)
         {
+            stickTimer -= Time.Delta;
+            if (stickTimer > 0)
+                return;
             CurrentState = MotionState.Normal;
             StartRoutine(FallDown());
         }

@@ -43,7 +43,9 @@ public sealed partial class BattleRoot
         var record = item.ItemData;
         RecordDessertMaterialProgress(record);
         BattleScoreManager.Instance?.AddBaseScore(record.BaseScore);
-        var effect = record.ID.Contains(PieceIds.Chest) ? Player.GetChestFX : record.IsEffectItem ? Player.GetItemFX : Player.GetSugerFX;
+        var effect = record.IsEffectItem ? Player.GetItemFX : Player.GetSugerFX;
+        if (record.ID.Contains(PieceIds.Chest))
+            effect = Player.GetChestFX;
         ObjectPoolManager.Instance.GetObject(effect, item.Node, false);
 
         var aim = FindAim(record);

@@ -54,8 +54,12 @@ public sealed class BusinessClock
         return businessArrivalDisplayedSeconds >= PurchaseIntervalSeconds - Tolerance;
     }
 
-    public void BeginBusinessArrivalReset() =>
-        (businessArrivalTargetSeconds, businessArrivalDisplayedSeconds, businessArrivalResetting) = (0, PurchaseIntervalSeconds, true);
+    public void BeginBusinessArrivalReset()
+    {
+        businessArrivalTargetSeconds = 0;
+        businessArrivalDisplayedSeconds = PurchaseIntervalSeconds;
+        businessArrivalResetting = true;
+    }
 
     public void ResetBusinessArrivalState()
     {

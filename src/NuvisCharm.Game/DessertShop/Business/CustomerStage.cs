@@ -22,8 +22,10 @@ public sealed class CustomerStage(Component owner)
 
     public void BindBusinessCustomerStage(DessertShopSceneRefs refs)
     {
-        ConfigureBusinessCustomerRenderer(businessCustomerCurrentRenderer = refs.CurrentCustomerRenderer);
-        ConfigureBusinessCustomerRenderer(businessCustomerIncomingRenderer = refs.IncomingCustomerRenderer);
+        businessCustomerCurrentRenderer = refs.CurrentCustomerRenderer;
+        businessCustomerIncomingRenderer = refs.IncomingCustomerRenderer;
+        ConfigureBusinessCustomerRenderer(businessCustomerCurrentRenderer);
+        ConfigureBusinessCustomerRenderer(businessCustomerIncomingRenderer);
         ResetBusinessCustomerStage();
     }
 

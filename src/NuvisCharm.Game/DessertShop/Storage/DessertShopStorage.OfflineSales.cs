@@ -113,7 +113,10 @@ public static partial class DessertShopStorage
     {
         var entry = settlement.SaleEntries.Find(sold => sold?.RecipeId == recipe.ID);
         if (entry is null)
-            settlement.SaleEntries.Add(entry = new() { RecipeId = recipe.ID });
+        {
+            entry = new() { RecipeId = recipe.ID };
+            settlement.SaleEntries.Add(entry);
+        }
 
         var price = Math.Max(0, recipe.Price);
         entry.Count++;

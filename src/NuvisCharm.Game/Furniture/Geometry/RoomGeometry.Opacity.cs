@@ -59,7 +59,8 @@ public sealed partial class RoomGeometry
                 var point = new Vector2(x, y);
                 if (shapeA.IsOpaqueAt(point - placeA) && shapeB.IsOpaqueAt(point - placeB))
                     return true;
-                if (++samples > SampleBudget)
+                samples++;
+                if (samples > SampleBudget)
                     (step, samples) = (step * 2, 0);
             }
         }

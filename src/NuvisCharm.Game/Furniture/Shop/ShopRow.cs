@@ -17,10 +17,12 @@ public abstract class ShopRow : FurnitureCard
     {
         if (FurnitureData is not { } data)
             return;
-        Status = !data.IsAvailable ? ShopItemStatus.Unavailable
-            : IsUsing() ? ShopItemStatus.InUse
-            : IsOwned ? ShopItemStatus.Owned
-            : ShopItemStatus.ForSale;
+        if (!data.IsAvailable)
+            Status = ShopItemStatus.Unavailable;
+        else if (IsUsing())
+            Status = ShopItemStatus.InUse;
+        else
+            Status = IsOwned ? ShopItemStatus.Owned : ShopItemStatus.ForSale;
         ShowStatus();
     }
 

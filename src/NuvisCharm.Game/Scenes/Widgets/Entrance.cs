@@ -12,11 +12,17 @@ public abstract class Entrance(float duration) : Component
 
     protected override void OnCreated() => Group = Node.GetOrAdd<CanvasGroup>();
 
-    protected override void OnEnabled() => Show(played = 0);
+    protected override void OnEnabled()
+    {
+        played = 0;
+        Show(played);
+    }
 
     protected override void OnAnimate()
     {
-        if (played < 1)
-            Show(played = MathF.Min(1, played + Time.RealDelta / duration));
+        if (played >= 1)
+            return;
+        played = MathF.Min(1, played + Time.RealDelta / duration);
+        Show(played);
     }
 }

@@ -15,7 +15,8 @@ public static partial class Ui
     public static RectNode Dialog(string title, params ReadOnlySpan<Widget> rows)
     {
         var column = Column(18, rows).At(0, -22);
-        var dialog = Modal("Dialog", Panel(DialogWidth, column.Size.Y + 210, column, Ribbon(title, out _), CloseButton().Clicking().As(out var close)));
+        var panel = Panel(DialogWidth, column.Size.Y + 210, column, Ribbon(title, out _), CloseButton().Clicking().As(out var close));
+        var dialog = Modal("Dialog", panel);
         close.Clicked += () => dialog.Active = false;
         return dialog;
     }

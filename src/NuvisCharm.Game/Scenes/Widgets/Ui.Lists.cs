@@ -28,7 +28,9 @@ public static partial class Ui
     {
         var handle = Layer("Handle").With(new Image { Color = Theme.SoftText, CornerRadius = 6 });
         var track = Group("Scrollbar", 12, view.Rect.Size.Y - 44, handle).At(Anchor.Right, -14).In(view.Node);
-        var scrollbar = view.Scrollbar = track.With(new Image { Color = Theme.Caramel with { A = 0.45f }, CornerRadius = 6 }).Add(new Scrollbar { Handle = handle });
+        track.With(new Image { Color = Theme.Caramel with { A = 0.45f }, CornerRadius = 6 });
+        var scrollbar = track.Add(new Scrollbar { Handle = handle });
+        view.Scrollbar = scrollbar;
         return view.With(new ShownWhile(track, () => scrollbar.Size < 1));
     }
 

@@ -73,9 +73,6 @@ public static partial class Ui
     /// <summary>"ui/card-selected" is the picture of a chosen one.</summary>
     public static Image Card(float width, float height, params ReadOnlySpan<Widget> children) => Picture("ui/card", width, height).Holding(children);
 
-    /// <summary>A speech bubble whose tail takes the lowest 40 pixels, at the left.</summary>
-    public static Image Bubble(float width, float height, params ReadOnlySpan<Widget> children) => Picture("ui/bubble", width, height).Holding(children);
-
     /// <summary>A title ribbon, placed to straddle the top edge of a panel.</summary>
     public static Image Ribbon(string title, out Label label, float width = 600, string picture = "ui/ribbon") =>
         Picture(picture, width, 150).Named("Title").At(Anchor.Top, 0, -22).Holding(

@@ -44,7 +44,8 @@ public sealed class TaskEntryButtonView : Component
 
     protected override void OnFrame()
     {
-        if ((refreshTimer -= Time.RealDelta) > 0)
+        refreshTimer -= Time.RealDelta;
+        if (refreshTimer > 0)
             return;
         refreshTimer = MathF.Max(RefreshInterval, ShortestInterval);
         RefreshState();

@@ -50,8 +50,11 @@ static class SmallBoard
         }
     }
 
-    static char LetterOf(OneSlot slot) => slot.GetItem()?.ItemData is not { } record
-        ? 'A'
-        : record.Name == "blueberry" ? '.' : "123BCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz"
-            .FirstOrDefault(letter => GameManager.Required.GetMapItemByChar(letter, checkBan: false) == record, '?');
+    static char LetterOf(OneSlot slot) => slot.GetItem()?.ItemData switch
+    {
+        null => 'A',
+        { Name: "blueberry" } => '.',
+        var record => "123BCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz"
+            .FirstOrDefault(letter => GameManager.Required.GetMapItemByChar(letter, checkBan: false) == record, '?'),
+    };
 }
