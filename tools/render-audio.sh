@@ -109,7 +109,7 @@ longest() {
     case $1 in
         click | land) echo 0.16 ;;
         collect | strike | shoot) echo 0.3 ;;
-        select-* | coin | poof | splash | hurt | refuse | shatter-*) echo 0.5 ;;
+        select-* | coin | poof | splash | hurt | shatter-*) echo 0.5 ;;
         chest | reward | blast-large | heal) echo 1.3 ;;
         hammer) echo 1.1 ;;
         hammer-giant) echo 2 ;;

@@ -1,12 +1,5 @@
 namespace NuvisCharm.Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
-public interface ILogSink
-{
-    void Write(LogLevel level, string message, Exception? exception);
-}
-
 public static class Log
 {
     public static void Info(string message) => App.Host.Log.Write(LogLevel.Info, message, null);

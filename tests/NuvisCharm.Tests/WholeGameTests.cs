@@ -21,7 +21,8 @@ public class WholeGameTests
             for (var turn = 0; turn < 2; turn++)
                 game.PlayTurn(bot);
             using var picture = game.Draw(108, 192);
-            return string.Join('\n', Time.FrameCount, string.Join(' ', game.Heard), string.Join(' ', game.Store.Values), Convert.ToHexString(picture.Bytes));
+            return string.Join('\n', Time.FrameCount, string.Join(' ', game.Heard),
+                string.Join(' ', game.Store.Values), Convert.ToHexString(picture.Bytes));
         }
     }
 

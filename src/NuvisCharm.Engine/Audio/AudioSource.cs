@@ -8,7 +8,6 @@ public sealed class AudioSource : Component
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
-    public bool PlayOnEnable { get; set; }
 
     public float Volume
     {
@@ -56,12 +55,6 @@ public sealed class AudioSource : Component
         voice = null;
         oneShots.ForEach(static shot => shot.Stop());
         oneShots.Clear();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (PlayOnEnable)
-            Play();
     }
 
     protected override void OnDisabled()

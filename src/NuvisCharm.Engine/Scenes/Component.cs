@@ -38,7 +38,9 @@ public abstract class Component
     /// <summary>One bit for each <see cref="FramePhase"/> whose list holds this component.</summary>
     internal int ListedPhases { get; set; }
 
-    /// <summary>Runs the steps until they end, the node is deactivated or this is destroyed. On an inactive node they never start.</summary>
+    /// <summary>
+    /// Runs the steps until they end, the node is deactivated or this is destroyed. On an inactive node they never start.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(steps);

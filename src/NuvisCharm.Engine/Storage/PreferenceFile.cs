@@ -13,7 +13,13 @@ sealed class PreferenceFile : IDisposable
 
     PreferenceFile(string source, SqliteOpenMode mode, string? setUp = null)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false, DefaultTimeout = BusySeconds };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = BusySeconds,
+        };
         connection = new SqliteConnection(settings.ToString());
         try
         {

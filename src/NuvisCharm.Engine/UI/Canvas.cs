@@ -14,7 +14,8 @@ public sealed class Canvas : UiComponent
 
     /// <summary>A canvas on a new node, to be put at the top of a scene or among the kept nodes.</summary>
     public static Canvas Create(string name = "Canvas", int sortingOrder = 0) =>
-        new RectNode(name).Place(Anchor.Center, Screen.Center.X, Screen.Center.Y, Screen.Width, Screen.Height).Add(new Canvas(sortingOrder));
+        new RectNode(name).Place(Anchor.Center, Screen.Center.X, Screen.Center.Y, Screen.Width, Screen.Height)
+            .Add(new Canvas(sortingOrder));
 
     /// <summary>Lays out a branch now. Every frame ends with this being done for all canvases.</summary>
     public static void LayOut(Node node)
@@ -35,7 +36,8 @@ public sealed class Canvas : UiComponent
             Log.Guard(canvas.Node, static root => LayOut(root));
     }
 
-    protected override void OnEnabled() => BackToFront.Insert(BackToFront.FindLastIndex(other => other.SortingOrder <= SortingOrder) + 1, this);
+    protected override void OnEnabled() =>
+        BackToFront.Insert(BackToFront.FindLastIndex(other => other.SortingOrder <= SortingOrder) + 1, this);
     protected override void OnDisabled() => BackToFront.Remove(this);
 
     static void Arrange(Node node)

@@ -15,7 +15,9 @@ sealed class LineBreaker(string text, float[] advances)
     /// <summary>Puts as much on each line as it holds.</summary>
     public List<Range> Fill(float width) => Break(width, MayBreakBefore);
 
-    /// <summary>As many lines as <see cref="Fill"/> makes, but ending with their clauses if they can, and else of about one length.</summary>
+    /// <summary>
+    /// As many lines as <see cref="Fill"/> makes, but ending with their clauses if they can, and else of about one length.
+    /// </summary>
     public List<Range> Balance(float width)
     {
         var filled = Fill(width);
@@ -42,7 +44,8 @@ sealed class LineBreaker(string text, float[] advances)
     bool IsInQuotes(int index) => text.LastIndexOf('「', index - 1) > text.LastIndexOf('」', index - 1);
 
     /// <summary>A number keeps the two characters of its unit.</summary>
-    bool IsInAmount(int index) => char.IsAsciiDigit(text[index - 1]) || index > 1 && char.IsAsciiDigit(text[index - 2]) && char.IsLetter(text[index - 1]);
+    bool IsInAmount(int index) =>
+        char.IsAsciiDigit(text[index - 1]) || index > 1 && char.IsAsciiDigit(text[index - 2]) && char.IsLetter(text[index - 1]);
 
     bool MayBreakBefore(int index)
     {

@@ -85,7 +85,9 @@ public sealed class PointerEvents
         && (RectMask.On(branch) is not { } mask || mask.Rect.ContainsScreenPoint(point));
 
     static bool TakesPointer(Graphic graphic, Vector2 point) =>
-        graphic is { Enabled: true, RaycastTarget: true } && graphic.Rect.ContainsScreenPoint(point) && graphic.IsRaycastLocationValid(point);
+        graphic is { Enabled: true, RaycastTarget: true }
+        && graphic.Rect.ContainsScreenPoint(point)
+        && graphic.IsRaycastLocationValid(point);
 
     void Route(Vector2 point)
     {

@@ -10,9 +10,3 @@ public interface IAdService
     void ShowBanner(AdPlacement placement);
     void HideBanner(AdPlacement placement);
 }
-
-/// <summary>The ads of one platform.</summary>
-public interface IAdProvider : IAdService
-{
-    string ProviderName { get; }
-}

@@ -6,7 +6,8 @@ public sealed class LoginController : Component
     /// <summary>The game's id at the online service.</summary>
     public string AppId { get; init; } = "";
 
-    public LoginUIConfig Config { get; } = new(AutoRotation: true, InvokeLoginManually: false, LoginTheme.Dark, WebContainerId: "game-container");
+    public LoginUIConfig Config { get; } =
+        new(AutoRotation: true, InvokeLoginManually: false, LoginTheme.Dark, WebContainerId: "game-container");
 
     public static Task Create()
     {

@@ -66,9 +66,3 @@ public enum BattleMoveType
     Around4NoMove,
     RandomSugarJumpAttack,
 }
-
-/// <summary>One turn of a cycle of actions.</summary>
-public sealed record BattleMove
-{
-    public BattleMoveType Type { get; init; }
-}

@@ -57,7 +57,10 @@ public sealed class LevelData : Asset, ICheckedContent
     public void SetBanItems(int idx, ItemData itemData) => ReplaceOrAppend(BanItems, idx, itemData);
 
     public void SetLevelAims(int idx, ItemData? itemData, int count) =>
-        ReplaceOrAppend(LevelAims, idx, new LevelAim { AimType = itemData is null ? PieceTypes.Candy : 0, AimItem = itemData, Value = count });
+        ReplaceOrAppend(
+            LevelAims,
+            idx,
+            new LevelAim { AimType = itemData is null ? PieceTypes.Candy : 0, AimItem = itemData, Value = count });
 
     public IEnumerable<string> FindMistakes()
     {

@@ -40,7 +40,8 @@ public sealed class PieceModel : Template, ICheckedContent
         if (Guide is not null)
             node.Add(new GuideTrigger(Guide));
         if (Arrow)
-            node.AddChild(ArrowName).AddChild("Tip", y: ArrowReach).Add(new SpriteRenderer(Assets.Sprite("battle/push-arrow")) { SortingOrder = 1 });
+            node.AddChild(ArrowName).AddChild("Tip", y: ArrowReach)
+                .Add(new SpriteRenderer(Assets.Sprite("battle/push-arrow")) { SortingOrder = 1 });
 
         node.Add(new PieceModelView(node.Add(new Animator(Assets.Load<AnimatorGraph>("piece")) { IdleClip = Motion.ToString() })));
         return node;

@@ -106,8 +106,11 @@ public sealed partial class DessertShopPanel
 
     void ConfigureBusinessProgressSlider()
     {
-        if (SceneRefs?.StartButtonProgressSlider is { } slider)
-            (slider.MinValue, slider.MaxValue, slider.Value, slider.Node.Active) = (0, 1, 0, false);
+        if (SceneRefs?.StartButtonProgressSlider is not { } slider)
+            return;
+        (slider.MinValue, slider.MaxValue) = (0, 1);
+        slider.Value = 0;
+        slider.Node.Active = false;
     }
 
     void SetBusinessArrivalSliderValue(float value) => SceneRefs?.StartButtonProgressSlider?.Value = Maths.Clamp01(value);

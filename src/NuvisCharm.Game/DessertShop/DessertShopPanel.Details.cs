@@ -27,8 +27,10 @@ public sealed partial class DessertShopPanel
         BindText(view.TitleText, title);
         BindText(view.HintText, hint);
         BindText(view.ValueText, required <= 0 ? "已满" : GetProgressLabel(progress, required));
-        if (view.ProgressSlider is { } slider)
-            (slider.MinValue, slider.MaxValue, slider.Value) = (0, 1, GetProgressNormalized(progress, required));
+        if (view.ProgressSlider is not { } slider)
+            return;
+        (slider.MinValue, slider.MaxValue) = (0, 1);
+        slider.Value = GetProgressNormalized(progress, required);
     }
 
     static void BindSpecialTaskSection(DessertSpecialTaskSectionView? view, DessertShopEntry owner, bool completed, bool visible)

@@ -70,7 +70,8 @@ public sealed class GuideConfig : Asset, ICheckedContent
 
     public bool HasCustomEventCondition(string? eventKey) =>
         !string.IsNullOrEmpty(eventKey)
-        && CompletionConditions.Any(condition => condition.ConditionType == GuideConditionType.CustomEvent && condition.EventKey == eventKey);
+        && CompletionConditions.Any(
+            condition => condition.ConditionType == GuideConditionType.CustomEvent && condition.EventKey == eventKey);
 
     public IEnumerable<string> FindMistakes()
     {

@@ -28,9 +28,3 @@ public sealed class GuideHighlightTargetConfig
     /// <summary>The trigger's node stands in for a target that is not found.</summary>
     public bool UseLegacyTarget { get; init; }
 }
-
-/// <summary>A highlight whose target has been looked up.</summary>
-public sealed record GuideHighlightTarget(Node? Target, GuideHighlightShape Shape, Vector2 Size, Vector2 Offset, bool AllowPassthrough)
-{
-    public bool IsValid => Target is { IsAlive: true };
-}

@@ -37,7 +37,8 @@ public sealed partial class GuideRuntime
 
     /// <summary>The highlight that lends its shape, size and offset to the cells of the hand path.</summary>
     public GuideHighlightTargetConfig? ResolveHandPathStyle() =>
-        CurrentGuide?.HighlightTargets.FirstOrDefault(entry => entry.UseLegacyTarget || entry.ReferenceMode == GuideTargetReferenceMode.LegacyTarget)
+        CurrentGuide?.HighlightTargets.FirstOrDefault(
+            entry => entry.UseLegacyTarget || entry.ReferenceMode == GuideTargetReferenceMode.LegacyTarget)
         ?? CurrentGuide?.HighlightTargets.FirstOrDefault();
 
     static IEnumerable<Node> SlotsAt(IEnumerable<Cell> cells) => cells.Select(GuideBoard.SlotAt).OfType<Node>();
@@ -57,7 +58,8 @@ public sealed partial class GuideRuntime
             .ToList();
 
         if (guide.HasHandPath() && GuideBoard.IsRunning)
-            targets.AddRange(SlotsAt(guide.HandMoveGridPos).Select(slot => Highlight(slot, pathStyle ?? PlainPathStyle, passthrough: true)));
+            targets.AddRange(
+                SlotsAt(guide.HandMoveGridPos).Select(slot => Highlight(slot, pathStyle ?? PlainPathStyle, passthrough: true)));
         else if (targets.Count == 0)
             targets.Add(Highlight(legacyTarget, PlainTriggerStyle, passthrough));
         return targets;

@@ -36,7 +36,8 @@ public static class GuideStateService
     /// <summary>0 for a step that belongs to no known chain.</summary>
     public static int GetGuideLevel(int id) => LevelGuideRegistry.Value.FirstOrDefault(chain => chain.Value.Contains(id)).Key;
 
-    public static int GetCurrentGuideStep() => HasGame ? Preferences.GetInt(GetStepKey(), GuideManager.FirstGuidId) : GuideManager.FirstGuidId;
+    public static int GetCurrentGuideStep() =>
+        HasGame ? Preferences.GetInt(GetStepKey(), GuideManager.FirstGuidId) : GuideManager.FirstGuidId;
 
     public static void SetCurrentGuideStep(int id)
     {

@@ -35,7 +35,8 @@ public sealed class GuideTrigger(GuideConfig? config) : Component
 
     void OnShowGuidEvent(ShowGuidEvent e)
     {
-        if (config is not null && e.GuidId == (GuideStateService.IsSideGuide(config.GuideID) ? ShowGuidEvent.AllSideGuides : config.GuideID))
+        if (config is not null
+            && e.GuidId == (GuideStateService.IsSideGuide(config.GuideID) ? ShowGuidEvent.AllSideGuides : config.GuideID))
             Trigger();
     }
 }

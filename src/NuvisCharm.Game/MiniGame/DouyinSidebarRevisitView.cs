@@ -12,6 +12,3 @@ public sealed class DouyinSidebarRevisitView : Component
 
     public void SetDialogVisible(bool visible) => DialogRoot?.Active = visible;
 }
-
-/// <summary>Would drive that dialog in a build for the host.</summary>
-public sealed class DouyinSidebarRevisitController : Component;

@@ -50,7 +50,9 @@ public sealed class PrivacyConsentGate : Component
     static Node CreateFallbackCanvas() => Stage.Keep(Canvas.Create("Privacy Canvas", CanvasSortingOrder).Node);
 
     static Node FindPopupParent() =>
-        Stage.Find<PopUpPanel>(includeInactive: true)?.Node.Parent ?? Stage.Find<Canvas>(includeInactive: true)?.Node ?? CreateFallbackCanvas();
+        Stage.Find<PopUpPanel>(includeInactive: true)?.Node.Parent
+        ?? Stage.Find<Canvas>(includeInactive: true)?.Node
+        ?? CreateFallbackCanvas();
 
     /// <summary>Without a popup of its own, the gate copies the first dialog that turns up.</summary>
     IEnumerator<Wait> ShowWhenTemplateFound()

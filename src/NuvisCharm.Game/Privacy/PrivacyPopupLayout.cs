@@ -6,6 +6,7 @@ static class PrivacyPopupLayout
     const float TextMargin = 18;
     const float LeastViewportAlpha = 0.35f;
     const float ScrollbarWidth = 14;
+    const float ScrollSensitivity = 35;
 
     static readonly Color TrackColor = Color.Black with { A = 0.12f };
     static readonly Color HandleColor = new(0.55f, 0.43f, 0.33f, 0.8f);
@@ -42,7 +43,8 @@ static class PrivacyPopupLayout
         message.RaycastTarget = true;
 
         var rect = message.Rect;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.TopLeft);
+        (rect.AnchorMin, rect.AnchorMax) = (Anchor.TopLeft, Anchor.TopRight);
+        rect.Pivot = Anchor.TopLeft;
         rect.AnchoredPosition = new Vector2(TextMargin, -TextMargin);
         rect.SizeDelta = new Vector2(-2 * TextMargin, 0);
         rect.GetOrAdd<SizeFitter>().FitHeight = true;
@@ -62,7 +64,7 @@ static class PrivacyPopupLayout
         var scroll = viewport.GetOrAdd<ScrollView>();
         scroll.Content = content;
         scroll.EndMargin = TextMargin;
-        scroll.ScrollSensitivity = 35;
+        scroll.ScrollSensitivity = ScrollSensitivity;
         scroll.Scrollbar = viewport.GetInChildren<Scrollbar>(includeInactive: true) ?? AddScrollbar(viewport);
         Canvas.LayOut(viewport);
         scroll.NormalizedPosition = 1;
@@ -71,7 +73,8 @@ static class PrivacyPopupLayout
     static Scrollbar AddScrollbar(RectNode viewport)
     {
         var track = viewport.AddRect("Privacy Scrollbar");
-        (track.AnchorMin, track.AnchorMax, track.Pivot) = (Anchor.BottomRight, Anchor.TopRight, Anchor.Right);
+        (track.AnchorMin, track.AnchorMax) = (Anchor.BottomRight, Anchor.TopRight);
+        track.Pivot = Anchor.Right;
         track.AnchoredPosition = new Vector2(-8, 0);
         track.SizeDelta = new Vector2(ScrollbarWidth, -16);
         track.Add(new Image { Color = TrackColor, CornerRadius = ScrollbarWidth / 2 });

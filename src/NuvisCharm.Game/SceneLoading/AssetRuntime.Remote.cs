@@ -14,7 +14,8 @@ public sealed partial class AssetRuntime
         [SceneNames.DessertShop] = ["dessert"],
     };
 
-    static readonly Dictionary<string, string> SceneLocations = SceneTags.Keys.ToDictionary(name => name, name => $"Assets/Scenes/{name}.scene");
+    static readonly Dictionary<string, string> SceneLocations =
+        SceneTags.Keys.ToDictionary(name => name, name => $"Assets/Scenes/{name}.scene");
     static readonly PerRun<string?> Failure = new();
 
     IAssetPackage? package;

@@ -11,11 +11,13 @@ static class SettingsDialog
             Ui.SwitchRow("sound", "音效", out var sound),
             Ui.SwitchRow("vibration", "震动", out var vibration),
             Ui.SettingRow("speed", "动画速度", speeds),
-            Ui.SwitchRow("candy-confirm", "二次确认", out var confirm).Holding(Ui.Icon("ui/lock", 64).At(Anchor.Right, -240).As(out var padlock)),
+            Ui.SwitchRow("candy-confirm", "二次确认", out var confirm)
+                .Holding(Ui.Icon("ui/lock", 64).At(Anchor.Right, -240).As(out var padlock)),
             Ui.Group("Player Id", Ui.DialogContentWidth, 44,
                 Ui.Text("玩家ID", Theme.SmallSize, 140).Tinted(Theme.SoftText).At(Anchor.Left, 90),
                 Ui.Text("", Theme.SmallSize, 540).Aligned(Anchor.Right).Tinted(Theme.SoftText).At(Anchor.Right, -298).As(out var id),
-                Ui.Text("本地玩家", Theme.SmallSize, 540).Aligned(Anchor.Right).Tinted(Theme.SoftText).At(Anchor.Right, -298).As(out var noId)));
+                Ui.Text("本地玩家", Theme.SmallSize, 540).Aligned(Anchor.Right)
+                    .Tinted(Theme.SoftText).At(Anchor.Right, -298).As(out var noId)));
 
         vibration.Does(button => button.VibrateToggle());
         confirm.Named(SettingWindows.SelectConfirmName);

@@ -22,7 +22,8 @@ static class TaskWidgets
     {
         var window = Ui.Panel(1020, 1540,
             Ui.Ribbon("", out var title),
-            Ui.Row(16, Ui.Tab("每日", 300).Clicking().As(out var daily), Ui.Tab("主线", 300).Clicking().As(out var mainline)).At(Anchor.Top, 0, -164),
+            Ui.Row(16, Ui.Tab("每日", 300).Clicking().As(out var daily), Ui.Tab("主线", 300).Clicking().As(out var mainline))
+                .At(Anchor.Top, 0, -164),
             Ui.Well(ListWidth, ListHeight + 12, Ui.ScrollList(ListWidth, ListHeight, out var rows).WithScrollbar()).At(0, -52),
             Ui.Plate("", out var tip, 900, 40).At(Anchor.Bottom, 0, 24).With(new PopIn()).Hidden().As(out var tipPlate),
             Ui.CloseButton().Clicking().As(out var close));

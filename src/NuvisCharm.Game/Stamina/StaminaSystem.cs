@@ -127,7 +127,8 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
         SettleTimer(now);
     }
 
-    public void RefreshRecoverCountdownText(DateTime now) => DispatchRecoverTimeText(IsFull ? "" : RecoveryTimer.FormatTimeLeft(timer.Due - now));
+    public void RefreshRecoverCountdownText(DateTime now) =>
+        DispatchRecoverTimeText(IsFull ? "" : RecoveryTimer.FormatTimeLeft(timer.Due - now));
 
     public void DispatchRecoverTimeText(string text) => EventManager.Instance?.Dispatch(new RefreshStaminaRecoverTimeEvent(text));
 

@@ -3,7 +3,8 @@ namespace NuvisCharm.Tasks;
 /// <summary>Names and pays what a task gives.</summary>
 public static class TaskRewards
 {
-    public static string FormatRewards(IEnumerable<TaskRewardDefinition?> rewards) => string.Join("  ", rewards.Select(Describe).OfType<string>());
+    public static string FormatRewards(IEnumerable<TaskRewardDefinition?> rewards) =>
+        string.Join("  ", rewards.Select(Describe).OfType<string>());
 
     /// <summary>A reward whose owner is absent is passed over.</summary>
     public static void ApplyRewards(TaskDefinition definition)

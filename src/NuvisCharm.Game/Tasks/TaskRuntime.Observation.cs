@@ -44,7 +44,8 @@ public sealed partial class TaskRuntime
     }
 
     static int CountCompletedGuides() =>
-        Enumerable.Range(GuideManager.FirstGuidId, LastCountedGuideId - GuideManager.FirstGuidId + 1).Count(GuideStateService.IsGuideCompleted);
+        Enumerable.Range(GuideManager.FirstGuidId, LastCountedGuideId - GuideManager.FirstGuidId + 1)
+            .Count(GuideStateService.IsGuideCompleted);
 
     static int CountStoredFurniture() =>
         Preferences.GetString(GameData.OwnFurnitureIdsKey).Split(GameData.OwnFurnitureIdsSeparator).Count(id => id.Length > 0);
@@ -83,7 +84,8 @@ public sealed partial class TaskRuntime
         var hasGame = GameManager.Instance is not null;
         if (hasGame)
             ObservePossessions();
-        snapshot.TotalConsumedStamina = CountChange(snapshot.TotalConsumedStamina, StaminaSystem.GetTotalConsumedStamina(), StaminaConsumed);
+        snapshot.TotalConsumedStamina =
+            CountChange(snapshot.TotalConsumedStamina, StaminaSystem.GetTotalConsumedStamina(), StaminaConsumed);
         SetStat(GuideCompletedCount, CountCompletedGuides());
         SetStat(RecipeUnlockedCount, TrackedRecipes.Count(DessertShopStorage.IsRecipeUnlocked));
         SetStat(CustomerUnlockedCount, TrackedCustomers.Count(DessertShopStorage.IsCustomerUnlocked));

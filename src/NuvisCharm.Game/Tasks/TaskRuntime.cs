@@ -50,7 +50,8 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
     public bool TryClaim(string? runtimeId, out string message)
     {
         EnsureDailyState();
-        var entry = BuildEntries(TaskTabType.Daily).Concat(BuildEntries(TaskTabType.Mainline)).FirstOrDefault(row => row.RuntimeId == runtimeId);
+        var entry = BuildEntries(TaskTabType.Daily).Concat(BuildEntries(TaskTabType.Mainline))
+            .FirstOrDefault(row => row.RuntimeId == runtimeId);
         message = entry switch
         {
             null => "任务不存在。",

@@ -25,7 +25,8 @@ public sealed class LoadImageFromCDN : Singleton<LoadImageFromCDN>
     public void LoadImageCoroutine(RawImage? rawImage, string? imageUrl, float anchorX, float anchorY, float pixcel) =>
         StartRoutine(LoadImage(rawImage, imageUrl, anchorX, anchorY, pixcel));
 
-    public void LoadSpriteCoroutine(SpriteRenderer? targetSprite, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel) =>
+    public void LoadSpriteCoroutine(
+        SpriteRenderer? targetSprite, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel) =>
         StartRoutine(LoadSprite(targetSprite, imageUrl, callback, anchorX, anchorY, pixcel));
 
     public void LoadSpriteCoroutine(Image? targetImage, string? imageUrl, Action? callback, float anchorX, float anchorY, float pixcel) =>

@@ -34,5 +34,6 @@ public sealed class ShaderKeeper : Component
             WarmUp(ShaderVariants);
     }
 
-    static ShaderVariantCollection? FindGeneratedCollection() => Assets.Find<ShaderVariantCollection>($"settings/{GeneratedCollectionResourcePath}");
+    static ShaderVariantCollection? FindGeneratedCollection() =>
+        Assets.Find<ShaderVariantCollection>($"settings/{GeneratedCollectionResourcePath}");
 }

@@ -5,6 +5,8 @@ public sealed class Timer : Singleton<Timer>
 {
     public const int Forever = -1;
 
+    const int NoTimer = -1;
+
     readonly Dictionary<int, TimerTask> activeTimers = [];
     int nextId = 1;
 
@@ -40,7 +42,7 @@ public sealed class Timer : Singleton<Timer>
         if (callback is null)
         {
             Log.Error("Timer callback cannot be null!");
-            return -1;
+            return NoTimer;
         }
 
         var task = new TimerTask(nextId++, Math.Max(0, delay), Math.Max(0, interval), repeatCount, callback);
@@ -55,10 +57,12 @@ public sealed class Timer : Singleton<Timer>
         {
             if (task.Delay > 0)
                 yield return Wait.Seconds(task.Delay);
-            for (var runs = 0; task.IsLooping && task.HasRunsLeft(runs);)
+            var runs = 0;
+            while (task.IsLooping && task.HasRunsLeft(runs))
             {
                 task.Callback();
-                if (task.Interval <= 0 || !task.HasRunsLeft(++runs))
+                runs++;
+                if (task.Interval <= 0 || !task.HasRunsLeft(runs))
                     break;
                 yield return Wait.Seconds(task.Interval);
             }

@@ -21,7 +21,8 @@ public sealed partial class EasingManager
 
     public IEnumerator<Wait> FlyRoutine(Node node, Vector2 targetPos, float flyDuration) => MoveRoutineWorld(node, targetPos, flyDuration);
 
-    public IEnumerator<Wait> FlyRoutineLocal(Node node, Vector2 targetPos, float flyDuration) => MoveRoutineLocal(node, targetPos, flyDuration);
+    public IEnumerator<Wait> FlyRoutineLocal(Node node, Vector2 targetPos, float flyDuration) =>
+        MoveRoutineLocal(node, targetPos, flyDuration);
 
     public IEnumerator<Wait> MoveRoutineLocal(Node node, Vector2 targetPos, float flyDuration, IEnumerator<Wait>? callback = null)
     {

@@ -19,7 +19,9 @@ public sealed class AdProviderTests : IDisposable
     public void A_rewarded_ad_answers_once_and_the_next_one_loads(string ending, bool isGranted, bool isCompleted)
     {
         Started().ShowRewarded(AdPlacement.RewardedSkill, results.Add);
-        Assert.Equal((11, "RewardedSkill", "coin"), network.Loads.Select(load => (load.Request.SpaceId, load.Request.Extra, load.Request.RewardName)).Single());
+        Assert.Equal(
+            (11, "RewardedSkill", "coin"),
+            network.Loads.Select(load => (load.Request.SpaceId, load.Request.Extra, load.Request.RewardName)).Single());
 
         var ad = network.Deliver(canShow: ending != "refused");
         game.Step();
@@ -57,7 +59,8 @@ public sealed class AdProviderTests : IDisposable
     public void A_request_that_cannot_be_met_fails_in_real_time(string trouble, int seconds, string message)
     {
         (Time.Scale, game.Log.ExpectsErrors) = (0, true);
-        Create(mediaId: trouble == "no media id" ? 0 : 1, spaceId: trouble == "no space id" ? 0 : 11).ShowRewarded(AdPlacement.RewardedSkill, results.Add);
+        Create(mediaId: trouble == "no media id" ? 0 : 1, spaceId: trouble == "no space id" ? 0 : 11)
+            .ShowRewarded(AdPlacement.RewardedSkill, results.Add);
         if (trouble != "start hangs")
             network.FinishStart?.Invoke(new AdNetworkStartResult(Success: trouble != "start fails"));
         game.Step();
@@ -102,7 +105,14 @@ public sealed class AdProviderTests : IDisposable
 
     SdkAdProvider Create(long mediaId = 1, long spaceId = 11) => new(
         host,
-        new AdSettings { SdkMediaId = mediaId, SdkMediaKey = "key", SdkRewardedSpaceId = spaceId, SdkInterstitialSpaceId = 12, SdkBannerSpaceId = 13 },
+        new AdSettings
+        {
+            SdkMediaId = mediaId,
+            SdkMediaKey = "key",
+            SdkRewardedSpaceId = spaceId,
+            SdkInterstitialSpaceId = 12,
+            SdkBannerSpaceId = 13,
+        },
         network);
 
     SdkAdProvider Started()

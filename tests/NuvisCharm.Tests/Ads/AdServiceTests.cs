@@ -16,7 +16,9 @@ public class AdServiceTests
         AdService.Instance.ShowRewarded(AdPlacement.RewardedSkill, null);
         AdService.Instance.ShowRewarded(AdPlacement.RewardedStamina, results.Add);
 
-        Assert.Equal([new(false, false, "Privacy policy has not been accepted."), new(true, true, "Ad test mode skipped rewarded ad.")], results);
+        Assert.Equal(
+            [new(false, false, "Privacy policy has not been accepted."), new(true, true, "Ad test mode skipped rewarded ad.")],
+            results);
         Assert.Contains("[Ads] Test mode skipped rewarded ad: RewardedSkill", game.Log.Infos);
         Assert.Equal("广告未完整观看，未获得奖励。", AdShowResult.Skipped("").GetRewardFailureMessage(""));
     }
@@ -48,7 +50,9 @@ public class AdServiceTests
 
         RewardedAdQuota.RefreshDoubleLoot();
 
-        Assert.Equal((charges, TicksIn(nextIn)), (Preferences.GetInt("RewardedDoubleLootCharges"), Preferences.GetString("RewardedDoubleLootNextRecover")));
+        Assert.Equal(
+            (charges, TicksIn(nextIn)),
+            (Preferences.GetInt("RewardedDoubleLootCharges"), Preferences.GetString("RewardedDoubleLootNextRecover")));
     }
 
     [Theory]

@@ -13,7 +13,8 @@ sealed class ScriptedAdNetwork : IAdNetwork, IAdLoader
     public void Start(AdNetworkConfig config, Action<AdNetworkStartResult?> onFinished, Action<string> onError) => FinishStart = onFinished;
     public IAdLoader CreateLoader() => this;
     public void RequestPermissions() => PermissionRequests++;
-    public void Load(AdKind kind, AdRequest request, Action<INetworkAd> onLoaded, Action<string> onError) => Loads.Enqueue((request, onLoaded, onError));
+    public void Load(AdKind kind, AdRequest request, Action<INetworkAd> onLoaded, Action<string> onError) =>
+        Loads.Enqueue((request, onLoaded, onError));
 
     public Ad Deliver(bool canShow = true)
     {

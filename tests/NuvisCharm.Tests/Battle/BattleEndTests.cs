@@ -28,7 +28,8 @@ public class BattleEndTests
     {
         using var game = Play.Battle("A11", rules: $"aimScore: 2\nstepAim: {limit}");
         var scoring = Assets.Load<BattleScoreConfig>("settings/scoring");
-        var expected = 2 * Assets.Load<ItemData>("strawberry").BaseScore + scoring.HealthRemainScore3 + stepsLeft * scoring.PerStepRemainScore;
+        var expected = 2 * Assets.Load<ItemData>("strawberry").BaseScore
+            + scoring.HealthRemainScore3 + stepsLeft * scoring.PerStepRemainScore;
 
         game.Drag((0, 0), (0, 1), (0, 2)).Confirm();
 

@@ -44,7 +44,8 @@ public class BoardTests
     [InlineData(3)]
     public void Loot_takes_the_place_of_one_candy(int seed)
     {
-        using var game = Play.Battle("A11a", monsterHp: 2, seed: seed, rules: "lootRules: [{ itemData: dozer, loots: [{ getItemData: heart, chance: 100 }] }]");
+        using var game = Play.Battle("A11a", monsterHp: 2, seed: seed,
+            rules: "lootRules: [{ itemData: dozer, loots: [{ getItemData: heart, chance: 100 }] }]");
 
         game.Drag((0, 0), (0, 1), (0, 2), (0, 3)).Confirm();
 
@@ -60,7 +61,8 @@ public class BoardTests
               - { triggerScore: 0, items: [{ itemData: strawberry }] }
               - { triggerScore: 3, monsterCount: 3, badSugerCount: 2, monsters: [{ itemData: dozer }] }
             """);
-        (int Monsters, int Spoiled) Count() => (game.Battle.GetCountByType(2), game.Battle.AllItems().Count(item => item is { IsCandy: true, IsPreparedAttack: true }));
+        (int Monsters, int Spoiled) Count() =>
+            (game.Battle.GetCountByType(2), game.Battle.AllItems().Count(item => item is { IsCandy: true, IsPreparedAttack: true }));
 
         game.Drag((0, 0), (0, 1), (0, 2)).Confirm();
         Assert.Equal((1, 0), Count());

@@ -9,7 +9,8 @@ public class BoosterTests
     // The first step to the right ends between two mice.
     const string TwoBites = "A1m 4m";
 
-    static HeadlessGame Start(string map, int owned = 2, string rules = "") => Play.Battle(map, rules: rules, machine: new Machine().WithBoosters(owned));
+    static HeadlessGame Start(string map, int owned = 2, string rules = "") =>
+        Play.Battle(map, rules: rules, machine: new Machine().WithBoosters(owned));
 
     static int Owned(SkillType type) => Preferences.GetInt(type.CountKey());
 

@@ -72,7 +72,8 @@ public class PathRewardTests
     public void A_reward_still_goes_off_when_the_path_ends_on_a_rocket()
     {
         using var game = Play.Battle("A1R");
-        game.Battle.Player.RoundCheckSkills = [new() { Condition = 2, SkillData = Assets.Load<ItemData>("cross-bomb"), InitialActiveCount = 1, MaxActiveCount = 1 }];
+        game.Battle.Player.RoundCheckSkills =
+            [new() { Condition = 2, SkillData = Assets.Load<ItemData>("cross-bomb"), InitialActiveCount = 1, MaxActiveCount = 1 }];
         game.DragSnake(2).Confirm();
 
         Assert.Empty(BoardCheck.FindFaults(game.Battle));

@@ -73,7 +73,8 @@ public class PathTests
     [InlineData(true, 0, true)]
     public void A_path_runs_on_release_only_once_the_confirmation_is_unlocked_and_off(bool isUnlocked, int setting, bool runs)
     {
-        var machine = new Machine().With(SecondConfirmUnlocked, isUnlocked ? 1 : null).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
+        var machine = new Machine().With(SecondConfirmUnlocked, isUnlocked ? 1 : null)
+            .With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
         using var game = Play.Battle("A11", machine: machine);
 
         Assert.Equal(runs, game.Drag(Cells("00 01 02")).Battle.IsTurnRunning);
@@ -114,5 +115,6 @@ public class PathTests
         Assert.False(game.Run(13).Battle.IdleHint.IsVisible);
     }
 
-    static List<Cell> Cells(string text) => [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => new Cell(pair[0] - '0', pair[1] - '0'))];
+    static List<Cell> Cells(string text) =>
+        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => new Cell(pair[0] - '0', pair[1] - '0'))];
 }

@@ -47,7 +47,8 @@ public class RecordTests
     [InlineData("", 3)]
     public void A_spawn_rules_hit_points_win_over_the_levels_and_need_a_rule_with_monsters(string monsters, int hp)
     {
-        using var game = Play.Battle("A", rules: $"overrideItems: [{{ itemData: dozer, overrideHp: 4 }}]\nspawnRules: [{{ monsters: [{monsters}] }}]");
+        using var game =
+            Play.Battle("A", rules: $"overrideItems: [{{ itemData: dozer, overrideHp: 4 }}]\nspawnRules: [{{ monsters: [{monsters}] }}]");
         var data = new RuntimeItemData();
 
         data.Init(Piece("dozer"));

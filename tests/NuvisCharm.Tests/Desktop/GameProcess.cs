@@ -2,12 +2,6 @@ using System.Diagnostics;
 
 namespace NuvisCharm.Tests.Desktop;
 
-/// <summary>Only on Linux can the real program be given a data folder that is not the player's.</summary>
-sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs XDG_DATA_HOME.";
-}
-
 /// <summary>The real program on SDL's dummy drivers: no display, no OpenGL and no speakers are needed.</summary>
 sealed class GameProcess : IDisposable
 {
@@ -22,7 +16,14 @@ sealed class GameProcess : IDisposable
         var start = new ProcessStartInfo("dotnet", [Path.Combine(installedIn ?? AppContext.BaseDirectory, "NuvisCharm.dll")])
         {
             RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home.Path, ["SDL_VIDEO_DRIVER"] = videoDriver, ["SDL_AUDIO_DRIVER"] = audioDriver, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = home.Path,
+                ["SDL_VIDEO_DRIVER"] = videoDriver,
+                ["SDL_AUDIO_DRIVER"] = audioDriver,
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+            },
         };
         process = Process.Start(start)!;
     }

@@ -12,7 +12,8 @@ public class FirstVisitTests
         for (var level = 1; level <= 5; level++)
         {
             Assert.Equal(Ending.Won, game.EnterLevel(level).PlayBattle(new AttentiveBot()));
-            game.RunUntil(() => game.FindControl("领取并继续") is not null).Click("领取并继续").RunUntilScene(SceneNames.Loading).RunUntilScene(SceneNames.Battle);
+            game.RunUntil(() => game.FindControl("领取并继续") is not null).Click("领取并继续")
+                .RunUntilScene(SceneNames.Loading).RunUntilScene(SceneNames.Battle);
         }
         AssetRuntime.LoadScene(SceneNames.Start);
 

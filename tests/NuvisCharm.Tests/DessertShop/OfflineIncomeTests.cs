@@ -55,7 +55,8 @@ public class OfflineIncomeTests
             [{"RecipeId":"r01","Count":2,"Income":16},{"RecipeId":"old","Count":1,"Income":9},
             {"Count":1,"Income":8},null,{"RecipeId":"r02"}]}
             """;
-        using var game = new HeadlessGame(DessertShopPlay.Newcomer().With("DessertShop_PendingOfflineSettlement_0", Pending)).EnterDessertShop();
+        using var game = new HeadlessGame(DessertShopPlay.Newcomer().With("DessertShop_PendingOfflineSettlement_0", Pending))
+            .EnterDessertShop();
 
         Assert.Contains(
             "离线期间共售出 6 份甜品，收益 50 金币。\n\n售卖明细\n草莓杯糕 x2  +16\nold x1  +9\n未知甜品 x1  +8\n x0  +0\n其余 1 种甜品已合并省略。\n\n新角色\n青蛙呱呱\n新角色",

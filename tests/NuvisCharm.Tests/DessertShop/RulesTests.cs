@@ -15,7 +15,8 @@ public class RulesTests
     [InlineData(Auto, 85, Mythic, 10)]
     [InlineData(Epic, 100, Epic, 8)]
     [InlineData((DessertShopRarity)7, 1, Mythic, 10)]
-    public void A_recipes_rarity_follows_its_unlock_level_unless_it_is_set(DessertShopRarity set, int unlockLevel, DessertShopRarity rarity, int maxLevel)
+    public void A_recipes_rarity_follows_its_unlock_level_unless_it_is_set(
+        DessertShopRarity set, int unlockLevel, DessertShopRarity rarity, int maxLevel)
     {
         var recipe = new DessertRecipeData { Rarity = set, UnlockLevel = unlockLevel };
 
@@ -25,7 +26,15 @@ public class RulesTests
     [Fact]
     public void A_customers_numbers_are_kept_in_range_and_raised_by_rarity()
     {
-        var customer = new DessertCustomerData { ID = "c", Rarity = Epic, MinPurchaseCount = 3, MaxPurchaseCount = 1, BaseTip = 0, UnlockChance = 1.7f };
+        var customer = new DessertCustomerData
+        {
+            ID = "c",
+            Rarity = Epic,
+            MinPurchaseCount = 3,
+            MaxPurchaseCount = 1,
+            BaseTip = 0,
+            UnlockChance = 1.7f,
+        };
 
         Assert.Equal(("c", 4, 1f), (customer.DisplayName, customer.BaseTip, customer.UnlockChance));
         Assert.Equal((5, 5), (BusinessSales.GetCustomerMinPurchaseCount(customer), BusinessSales.GetCustomerMaxPurchaseCount(customer)));
@@ -33,7 +42,9 @@ public class RulesTests
 
     [Fact]
     public void Levels_double_in_cost_up_to_a_limit() =>
-        Assert.Equal([5, 5, 10, 1280, 5242880, 5242880], new[] { 0, 1, 2, 9, 21, 40 }.Select(DessertShopProgression.GetProgressRequiredForNextLevel));
+        Assert.Equal(
+            [5, 5, 10, 1280, 5242880, 5242880],
+            new[] { 0, 1, 2, 9, 21, 40 }.Select(DessertShopProgression.GetProgressRequiredForNextLevel));
 
     [Theory]
     [InlineData(23, 3, 1, 1)]
@@ -42,9 +53,12 @@ public class RulesTests
     [InlineData(5, 3, 0, 5)]
     public void Every_five_points_of_stamina_spent_give_a_chance(int spent, int used, int available, int needed)
     {
-        using var game = new HeadlessGame(new Machine().With("TotalConsumedStamina_d5", spent).With("DessertShopBusinessUsedChance_0", used));
+        using var game =
+            new HeadlessGame(new Machine().With("TotalConsumedStamina_d5", spent).With("DessertShopBusinessUsedChance_0", used));
 
-        Assert.Equal((available, needed), (BusinessChances.GetAvailableBusinessChances(), BusinessChances.GetNeededStaminaForNextBusinessChance()));
+        Assert.Equal(
+            (available, needed),
+            (BusinessChances.GetAvailableBusinessChances(), BusinessChances.GetNeededStaminaForNextBusinessChance()));
         BusinessChances.ConsumeBusinessChance();
         Assert.Equal(Math.Max(0, used) + 1, game.Step().Store["DessertShopBusinessUsedChance_0"]);
     }

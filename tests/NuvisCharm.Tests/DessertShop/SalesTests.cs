@@ -10,11 +10,18 @@ public class SalesTests
     [InlineData("pie", "tart:9", "tart", 3, 42, 0)]
     [InlineData(null, "tart:9", "tart", 3, 42, 1)]
     [InlineData("pie", "", null, 0, 0, 1)]
-    public void A_customer_buys_the_favourite_if_it_is_there_and_tips_by_level(string? favorite, string shelf, string? bought, int quantity, int income, int affinity)
+    public void A_customer_buys_the_favourite_if_it_is_there_and_tips_by_level(
+        string? favorite, string shelf, string? bought, int quantity, int income, int affinity)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.ShelfKey, shelf));
         List<DessertRecipeData> recipes = [Shop.Recipe("tart"), Shop.Recipe("pie")];
-        var customer = new DessertCustomerData { ID = "c", MinPurchaseCount = 3, BaseTip = 2, FavoriteRecipe = recipes.Find(recipe => recipe.ID == favorite) };
+        var customer = new DessertCustomerData
+        {
+            ID = "c",
+            MinPurchaseCount = 3,
+            BaseTip = 2,
+            FavoriteRecipe = recipes.Find(recipe => recipe.ID == favorite),
+        };
 
         // One point short of level 4: the visit raises the level, but not yet the tip.
         DessertShopStorage.AddCustomerAffinity(customer, 34);

@@ -30,7 +30,8 @@ public class ScreenTests
     [InlineData(5, 0, "r07")]
     public void A_purple_recipe_costs_purple_coins_only(int purpleCoins, int left, string? unlocked)
     {
-        using var game = new HeadlessGame(DessertShopPlay.Newcomer().With("LevelIdx_0", 11).With("ExtraCoin_0", purpleCoins)).EnterDessertShop();
+        using var game = new HeadlessGame(DessertShopPlay.Newcomer().With("LevelIdx_0", 11).With("ExtraCoin_0", purpleCoins))
+            .EnterDessertShop();
 
         game.ClickCard("Recipe_r07").Click("确定");
 

@@ -22,7 +22,8 @@ static class Shop
     };
 
     /// <summary>A newcomer with 200 coins and one chance to open, standing in the shop.</summary>
-    public static HeadlessGame Enter(string shelf = "") => new HeadlessGame(DessertShopPlay.Newcomer().With(ShelfKey, shelf)).EnterDessertShop();
+    public static HeadlessGame Enter(string shelf = "") =>
+        new HeadlessGame(DessertShopPlay.Newcomer().With(ShelfKey, shelf)).EnterDessertShop();
 
     public static int Coins(this Machine machine) => (int)machine.Store["Coin_0"]!;
 

@@ -46,7 +46,8 @@ public class StorageTests
     [InlineData("r:1", -2, "", "", "草莓糖:12|柠檬糖:11", 0)]
     [InlineData("a:1|b:1|c:1|r:1", 2, "", "a:1|b:1|c:1|r:2", "草莓糖:8|柠檬糖:9", 1)]
     [InlineData("a:1|b:1|c:1|d:1", 1, "上架槽位已满。", "a:1|b:1|c:1|d:1", "草莓糖:10|柠檬糖:10", 0)]
-    public void Shelving_trades_materials_for_desserts(string shelf, int target, string error, string shelfAfter, string materialsAfter, int crafted)
+    public void Shelving_trades_materials_for_desserts(
+        string shelf, int target, string error, string shelfAfter, string materialsAfter, int crafted)
     {
         using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.ShelfKey, shelf).With(Shop.MaterialsKey, "草莓糖:10|柠檬糖:10"));
         var recipe = Shop.Recipe("r", maxStack: 4);
@@ -110,7 +111,8 @@ public class StorageTests
             Assert.InRange(GetShelfRecipeTypeCount(), 0, 4);
             Assert.Equal(recipes.Sum(recipe => sold[recipe.ID] * recipe.Price) + tips, GameData.Required.PlayerData.Money);
             Assert.All(materials, material => Assert.Equal(Stock, GetMaterialCount(material) + recipes.Sum(recipe =>
-                (sold[recipe.ID] + GetShelfCount(recipe)) * recipe.Ingredients.Where(used => used.Item == material).Sum(used => used.Count))));
+                (sold[recipe.ID] + GetShelfCount(recipe))
+                * recipe.Ingredients.Where(used => used.Item == material).Sum(used => used.Count))));
         }
         Assert.True(sold.Values.Sum() > 300);
     }

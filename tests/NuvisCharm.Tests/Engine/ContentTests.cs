@@ -44,14 +44,17 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void Check_finds_broken_pictures_and_sounds_and_forgotten_files()
     {
-        folder.With("art/blank.svg", Svg + "</svg>").With("art/torn.svg", Svg + "\n<g>\n</svg>").With("audio/noise.ogg", "hiss").With("stray.yaml", "a: 1");
+        folder.With("art/blank.svg", Svg + "</svg>").With("art/torn.svg", Svg + "\n<g>\n</svg>")
+            .With("audio/noise.ogg", "hiss").With("stray.yaml", "a: 1");
         var check = new ContentCheck(new ContentLibrary(folder.Path));
 
         check.Pictures();
         check.Sounds();
         check.UnusedRecords();
 
-        Assert.Equal(["art/blank.svg", "art/torn.svg:3:", "audio/noise.ogg", "stray.yaml"], check.Mistakes.Select(mistake => mistake.Split(' ')[0]));
+        Assert.Equal(
+            ["art/blank.svg", "art/torn.svg:3:", "audio/noise.ogg", "stray.yaml"],
+            check.Mistakes.Select(mistake => mistake.Split(' ')[0]));
     }
 
     [ContentFolder("cakes")]

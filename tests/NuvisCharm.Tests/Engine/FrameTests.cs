@@ -49,7 +49,8 @@ public class FrameTests
         sleeper.Active = true;
         Assert.Equal("c created", seen[^1]);
 
-        Probe Starting(string name, int priority) => new(hook => seen.AddRange(hook is "created" or "first" ? [$"{name} {hook}"] : []), priority);
+        Probe Starting(string name, int priority) =>
+            new(hook => seen.AddRange(hook is "created" or "first" ? [$"{name} {hook}"] : []), priority);
     }
 
     [Fact]
@@ -103,7 +104,12 @@ public class FrameTests
         game.Step(2);
         Assert.Empty(game.Store.Values);
 
-        Action leave = exit switch { "pause" => () => game.Loop.SetPaused(true), "focus" => () => game.Loop.SetFocus(false), _ => game.Loop.Dispose };
+        Action leave = exit switch
+        {
+            "pause" => () => game.Loop.SetPaused(true),
+            "focus" => () => game.Loop.SetFocus(false),
+            _ => game.Loop.Dispose,
+        };
         leave();
 
         Assert.Equal(1, game.Store[exit]);

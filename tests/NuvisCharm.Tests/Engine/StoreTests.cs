@@ -40,7 +40,9 @@ public sealed class StoreTests : IDisposable
 
         Play(_ =>
         {
-            Assert.Equal((int.MinValue, "007", false), (Preferences.GetInt("Number"), Preferences.GetString("Digits"), Preferences.HasKey("Gone")));
+            Assert.Equal(
+                (int.MinValue, "007", false),
+                (Preferences.GetInt("Number"), Preferences.GetString("Digits"), Preferences.HasKey("Gone")));
             Assert.Equal("none", Preferences.GetString("Number", "none"));
             Assert.All(["Digits", "Real", "Blob", "Huge"], key => Assert.Equal(-1, Preferences.GetInt(key, -1)));
         });

@@ -56,5 +56,6 @@ public sealed class TextTests : IDisposable
     }
 
     static Label AddLabel(string text, float width) =>
-        Stage.Add(Canvas.Create().Rect).AddRect("text").Place(Anchor.Center, 0, 0, width, LineHeight).Add(new Label(text) { FontSize = FontSize });
+        Stage.Add(Canvas.Create().Rect).AddRect("text").Place(Anchor.Center, 0, 0, width, LineHeight)
+            .Add(new Label(text) { FontSize = FontSize });
 }

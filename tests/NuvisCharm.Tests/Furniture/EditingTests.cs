@@ -104,6 +104,8 @@ public sealed class EditingTests
 
         free.ForEach(Placer.PlaceFurniture);
         Assert.NotEmpty(game.Log.Warnings);
-        Assert.Equal(free.Select(data => data.ID).Except(PlacedIds).Select(id => $"No valid placement cell found for {id}"), game.Log.Warnings);
+        Assert.Equal(
+            free.Select(data => data.ID).Except(PlacedIds).Select(id => $"No valid placement cell found for {id}"),
+            game.Log.Warnings);
     }
 }

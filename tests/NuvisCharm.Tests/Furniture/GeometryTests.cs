@@ -8,7 +8,13 @@ namespace NuvisCharm.Tests.Furniture;
 public sealed class GeometryTests
 {
     static readonly FurnitureData OnFloor = new() { Size = (1, 1) };
-    static readonly FurnitureData OnWall = new() { Size = (1, 1), Type = FurnitureData.FurnitureType.Wall, MinValidGridY = 2, MaxValidGridY = 5 };
+    static readonly FurnitureData OnWall = new()
+    {
+        Size = (1, 1),
+        Type = FurnitureData.FurnitureType.Wall,
+        MinValidGridY = 2,
+        MaxValidGridY = 5,
+    };
     static readonly FurnitureData Door = new() { Type = FurnitureData.FurnitureType.Door };
 
     static RoomGeometry Room(float doorPosY = 0) => new()
@@ -37,7 +43,8 @@ public sealed class GeometryTests
     [Fact]
     public void Rows_run_to_both_ends_and_halves_round_to_the_even_cell()
     {
-        int[] Rows(FurnitureData data) => [.. Enumerable.Range(-2, 20).Where(row => Room().IsAnchorYAllowed(data, (0, row), Room().GetGridInfo(data)))];
+        int[] Rows(FurnitureData data) =>
+            [.. Enumerable.Range(-2, 20).Where(row => Room().IsAnchorYAllowed(data, (0, row), Room().GetGridInfo(data)))];
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], Rows(OnFloor));
         Assert.Equal([2, 3, 4, 5], Rows(OnWall));

@@ -43,7 +43,9 @@ public sealed class LayoutTests
         Assert.Equal((new Vector3(-3.5f, -2.75f, 0), 3275), (Piece("109").Node.Position, Piece("109").SortingOrder));
 
         game.OpenFurnitureShop();
-        Assert.Equal((new Vector3(-3.5f, -2.75f, 0), 0, 77), (Piece("108").Node.Position, Piece("108").Node.Rotation, Piece("108").SortingOrder));
+        Assert.Equal(
+            (new Vector3(-3.5f, -2.75f, 0), 0, 77),
+            (Piece("108").Node.Position, Piece("108").Node.Rotation, Piece("108").SortingOrder));
         Assert.Equal(new Cell(8, 3), Piece("109").AnchorCell);
     }
 
@@ -71,7 +73,7 @@ public sealed class LayoutTests
     [InlineData("/////w==", true)] // Not UTF-8.
     [InlineData("WzFd", true)] // [1]
     [InlineData("eyJmdXJuaXR1cmVMaXN0IjpudWxsfQ==", false)] // {"furnitureList":null}
-    public void AnUnreadableLayoutLeavesTheRoomEmptyAndTheStoreAsItWas(string stored, bool failsToParse)
+    public void An_unreadable_layout_leaves_the_room_empty_and_the_store_as_it_was(string stored, bool failsToParse)
     {
         using var game = new HeadlessGame(new Machine().With(StoredRoom.Key, stored));
         Assert.Empty(PlacedIds);
@@ -92,5 +94,6 @@ public sealed class LayoutTests
     [InlineData("", StoredRoom.Key)]
     [InlineData("FurnitureLayoutDataV3", StoredRoom.Key)]
     [InlineData("Attic", "Attic")]
-    public void The_old_key_is_never_used(string configured, string used) => Assert.Equal(used, new FurniturePlacer { SaveKey = configured }.GetSaveKey());
+    public void The_old_key_is_never_used(string configured, string used) =>
+        Assert.Equal(used, new FurniturePlacer { SaveKey = configured }.GetSaveKey());
 }

@@ -74,7 +74,9 @@ public sealed class ShopTests
         var (commits, confirm) = (game.Store.CommitCount, HeadlessGame.PointOf(game.FindControl("确定")!.Node));
         game.Click(confirm);
         Assert.Equal(commits + 1, game.Store.CommitCount);
-        Assert.Equal([0, 0, Wallpaper, Pedometer], new[] { "Coin_0", "ExtraCoin_0", "Wallpaper", "Pedometer" }.Select(key => game.Store[key]));
+        Assert.Equal(
+            [0, 0, Wallpaper, Pedometer],
+            new[] { "Coin_0", "ExtraCoin_0", "Wallpaper", "Pedometer" }.Select(key => game.Store[key]));
         Assert.EndsWith("|112|209|201|210", (string)game.Store["OwnedFurnitureIds_0"]!);
         Assert.Contains("\"209\"", game.StoredJson());
 
@@ -130,16 +132,20 @@ public sealed class ShopTests
 
         game.Run(0.5f).Click("确定").Run(0.5f);
         Assert.Equal(refusal, Stage.Find<PopUpPanel>()?.MessageText!.Text);
-        Assert.Equal(refusal is null ? (ShopItemStatus.Owned, 0) : (ShopItemStatus.ForSale, coins), (Card(id).Status, (int)game.Store["Coin_0"]!));
+        Assert.Equal(
+            refusal is null ? (ShopItemStatus.Owned, 0) : (ShopItemStatus.ForSale, coins),
+            (Card(id).Status, (int)game.Store["Coin_0"]!));
     }
 
     [Fact]
     public void Every_piece_that_is_not_on_sale_can_be_won()
     {
         using var game = new HeadlessGame();
-        var forTasks = Assets.Load<TaskSystemConfig>(nameof(TaskSystemConfig)).MainlineTasks.SelectMany(task => task!.Rewards).Select(reward => reward!.FurnitureData);
+        var forTasks = Assets.Load<TaskSystemConfig>(nameof(TaskSystemConfig)).MainlineTasks.SelectMany(task => task!.Rewards)
+            .Select(reward => reward!.FurnitureData);
         DessertShopEntry[] entries = [.. Assets.LoadAll<DessertRecipeData>(), .. Assets.LoadAll<DessertCustomerData>()];
-        Assert.Empty(GameData.Required.FurnitureDatas.Where(data => data.IsLock).Except(forTasks).Except(entries.Select(entry => entry.SpecialRewardFurniture)));
+        Assert.Empty(GameData.Required.FurnitureDatas.Where(data => data.IsLock)
+            .Except(forTasks).Except(entries.Select(entry => entry.SpecialRewardFurniture)));
     }
 
     [Theory]
@@ -170,5 +176,6 @@ public sealed class ShopTests
         Assert.Equal(left, game.Store["Coin_0"]);
     }
 
-    static Machine Purse(int coins, int purpleCoins) => new Machine().With("LevelIdx_0", 10).With("Coin_0", coins).With("ExtraCoin_0", purpleCoins);
+    static Machine Purse(int coins, int purpleCoins) =>
+        new Machine().With("LevelIdx_0", 10).With("Coin_0", coins).With("ExtraCoin_0", purpleCoins);
 }

@@ -92,7 +92,9 @@ public sealed class GuideRuleTests : IDisposable
     public void The_screen_is_dimmed_everywhere_but_in_the_hole()
     {
         using var before = game.Draw();
-        GuideManager.Instance.StartGuide(new GuideConfig { GuideID = -20 }, Stage.Add(new Node("Spot") { Position = new Vector3(-5, 2, 0) }));
+        GuideManager.Instance.StartGuide(
+            new GuideConfig { GuideID = -20 },
+            Stage.Add(new Node("Spot") { Position = new Vector3(-5, 2, 0) }));
 
         using var after = game.Draw();
 

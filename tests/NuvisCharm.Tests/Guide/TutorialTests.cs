@@ -12,7 +12,9 @@ public class TutorialTests
 
     public static TheoryData<string> Interruptions => ["skip", "minimise", "lose", "menu", "quit", "kill"];
 
-    static List<GuideConfig> Steps => [.. HeadlessGame.Content.RecordNames(typeof(GuideConfig)).Select(name => (GuideConfig)HeadlessGame.Content.Record(typeof(GuideConfig), name))];
+    static List<GuideConfig> Steps =>
+        [.. HeadlessGame.Content.RecordNames(typeof(GuideConfig))
+            .Select(name => (GuideConfig)HeadlessGame.Content.Record(typeof(GuideConfig), name))];
 
     [Theory]
     [InlineData(1)]
@@ -53,7 +55,9 @@ public class TutorialTests
             Assert.Null(resumed.GuideStep);
             Assert.Null(Stage.Find<GuideMaskView>());
             Assert.True(GuideStateService.IsGuideCompleted(chain.Max()));
-            Assert.Equal(interruption != "skip", GuideStateService.GetCurrentGuideStep() == chain.Max() + 1 && GuideStateService.CanTrigger(chain.Max() + 1));
+            Assert.Equal(
+                interruption != "skip",
+                GuideStateService.GetCurrentGuideStep() == chain.Max() + 1 && GuideStateService.CanTrigger(chain.Max() + 1));
             var stepsUsed = resumed.Battle.CurStep;
             resumed.PlayTurn(new AttentiveBot());
             Assert.Equal(stepsUsed + 1, resumed.Battle.CurStep);
@@ -129,7 +133,8 @@ public class TutorialTests
             Assert.Null(early.EnterGuidedLevel(7).GuideStep);
 
         using var game = new HeadlessGame(new Machine().AtGuideStep(2));
-        var seen = sideGuides.Select(step => step.ActiveLevel).Distinct().SelectMany(level => FollowToTheEnd(game.EnterGuidedLevel(level))).ToList();
+        var seen = sideGuides.Select(step => step.ActiveLevel).Distinct()
+            .SelectMany(level => FollowToTheEnd(game.EnterGuidedLevel(level))).ToList();
 
         Assert.Equal(sideGuides.Select(step => step.GuideID).Order(), seen.Order());
         Assert.Null(game.EnterGuidedLevel(7).GuideStep);
@@ -142,7 +147,9 @@ public class TutorialTests
 
         var hole = Stage.Find<GuideMaskView>()!.Holes[0].Center;
 
-        Assert.Contains(game.Battle.AllItems(), piece => piece.Status == EnemyStatus.Angry && Vector2.Distance(game.PointOf(piece.GridPos), hole) < 1);
+        Assert.Contains(
+            game.Battle.AllItems(),
+            piece => piece.Status == EnemyStatus.Angry && Vector2.Distance(game.PointOf(piece.GridPos), hole) < 1);
     }
 
     /// <summary>The id at each move. On the way, every page must fit its box and every highlight must be found.</summary>

@@ -7,7 +7,12 @@ public sealed class RemoteContentTests : IDisposable
     readonly HeadlessGame game = new(definition: new GameDefinition
     {
         FirstScene = SceneNames.Start,
-        Scenes = new Dictionary<string, Action<Node>> { [SceneNames.Start] = _ => { }, [SceneNames.Loading] = _ => { }, [SceneNames.Battle] = _ => { } },
+        Scenes = new Dictionary<string, Action<Node>>
+        {
+            [SceneNames.Start] = _ => { },
+            [SceneNames.Loading] = _ => { },
+            [SceneNames.Battle] = _ => { },
+        },
     });
 
     public void Dispose() => game.Dispose();

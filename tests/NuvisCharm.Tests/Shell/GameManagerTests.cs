@@ -59,10 +59,17 @@ public class GameManagerTests
     {
         using var game = new HeadlessGame();
         var mint = Assets.Load<ItemData>("mint");
-        Manager.LevelDatas.Insert(0, new LevelData { LevelIdx = 1, BanItems = [mint], MapItemOverrides = [new() { Key = "B" }, new() { Key = "bc", ItemData = mint }] });
+        Manager.LevelDatas.Insert(0, new LevelData
+        {
+            LevelIdx = 1,
+            BanItems = [mint],
+            MapItemOverrides = [new() { Key = "B" }, new() { Key = "bc", ItemData = mint }],
+        });
         Manager.CurLevel = 1;
 
-        Assert.Equal([null, null, null, "crate", "strawberry", "dozer", "mint", "crab"], "A0?B1abc".Select(c => Manager.GetMapItemByChar(c, true)?.Name));
+        Assert.Equal(
+            [null, null, null, "crate", "strawberry", "dozer", "mint", "crab"],
+            "A0?B1abc".Select(c => Manager.GetMapItemByChar(c, true)?.Name));
         Assert.Same(mint, Manager.GetMapItemByChar('3', checkBan: false));
         Assert.NotSame(mint, Manager.GetMapItemByChar('3', checkBan: true));
 

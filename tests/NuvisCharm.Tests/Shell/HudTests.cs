@@ -10,7 +10,8 @@ public class HudTests
     [Fact]
     public void The_top_bar_shows_hearts_steps_and_what_each_aim_still_needs()
     {
-        using var game = Play.Battle("A111F", rules: "stepAim: 20\nlevelAims: [{ aimItem: strawberry, value: 2 }, { aimType: 1, value: 7 }]",
+        using var game = Play.Battle("A111F",
+            rules: "stepAim: 20\nlevelAims: [{ aimItem: strawberry, value: 2 }, { aimType: 1, value: 7 }]",
             machine: new Machine().With("Coin_0", 40));
         var top = UIManager.Instance.UITop!;
         Assert.Equal(("0/20", "40"), (top.TextStep!.Text, top.TextCoin!.Text));

@@ -27,7 +27,9 @@ public class LootTests
 
         UIManager.Instance.ShowSuccess(score);
 
-        Assert.Equal([("coin", coins), ("purple-coin", 3), ("loot-hammer", 1)], UIManager.Instance.Loots.Select(loot => (loot.GetItemData!.Name, loot.Count)));
+        Assert.Equal(
+            [("coin", coins), ("purple-coin", 3), ("loot-hammer", 1)],
+            UIManager.Instance.Loots.Select(loot => (loot.GetItemData!.Name, loot.Count)));
     }
 
     [Theory]
@@ -36,7 +38,8 @@ public class LootTests
     [InlineData(51, "奖励+50%(3/3)", 5, 2)]
     public void Loot_is_granted_once_and_leaves_the_level_as_it_was(int number, string button, int purpleCoins, int ones)
     {
-        using var game = Play.Battle("A11", rules: $"levelIdx: {number}\naimScore: 2\n{PassLoots}", machine: new Machine().With("SkillEliminate", 1));
+        using var game =
+            Play.Battle("A11", rules: $"levelIdx: {number}\naimScore: 2\n{PassLoots}", machine: new Machine().With("SkillEliminate", 1));
         var level = GameManager.Required.GetCurLevelData()!;
         game.Drag((0, 0), (0, 1), (0, 2)).Confirm();
 

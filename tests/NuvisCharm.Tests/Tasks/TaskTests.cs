@@ -43,7 +43,9 @@ public class TaskTests
         Player.Money -= 20;
         game.Run(0.6f);
 
-        Assert.Equal([7, 20, 3, 1], new[] { TaskStatType.CoinEarned, TaskStatType.CoinSpent, TaskStatType.LevelCompletedCount, TaskStatType.FurnitureUnlockedCount }.Select(type => Stat(type)));
+        TaskStatType[] counted =
+            [TaskStatType.CoinEarned, TaskStatType.CoinSpent, TaskStatType.LevelCompletedCount, TaskStatType.FurnitureUnlockedCount];
+        Assert.Equal([7, 20, 3, 1], counted.Select(type => Stat(type)));
         Assert.Equal(game.Store.CommitCount, game.Run(5).Store.CommitCount);
     }
 
@@ -79,7 +81,9 @@ public class TaskTests
             ["True 奖励领取成功：材料 草莓糖 x10  体力 x3", "True 奖励领取成功：紫币 x5  体力 x3", "True 奖励领取成功：家具 姜饼人玩偶"],
             new[] { "win_level_5", "win_level_10", "win_level_15" }.Select(Claim));
 
-        Assert.Equal(["草莓糖:10", 5, 5], new[] { game.Step().Store["DessertShop_Materials_0"], game.Store["ExtraCoin_0"], game.Store["CurrentStamina_d5"] });
+        Assert.Equal(
+            ["草莓糖:10", 5, 5],
+            new[] { game.Step().Store["DessertShop_Materials_0"], game.Store["ExtraCoin_0"], game.Store["CurrentStamina_d5"] });
         Assert.EndsWith("|501", (string)game.Store["OwnedFurnitureIds_0"]!);
     }
 

@@ -13,7 +13,8 @@ public sealed class ScreenComponentTests : IDisposable
     [Fact]
     public void The_stage_complete_screen_fades_while_the_game_stands_still()
     {
-        var overlay = screen.Add(new StageCompleteScreen { CanvasGroup = screen.Add(new CanvasGroup()), Button = screen.Add(new Button()) });
+        var overlay =
+            screen.Add(new StageCompleteScreen { CanvasGroup = screen.Add(new CanvasGroup()), Button = screen.Add(new Button()) });
         bool? activeAtFinish = null;
         Time.Scale = 0;
 
@@ -51,7 +52,8 @@ public sealed class ScreenComponentTests : IDisposable
     [InlineData("coin.png", 100, true, true)]
     public void A_remote_picture_shows_only_from_the_cache(string address, float pixelScale, bool isShown, bool callsBack)
     {
-        var loader = Stage.Add(new Node("images")).Add(new LoadImageFromCDN { SpriteCache = { ["coin.png|0.5|0|100"] = Assets.Sprite("icons/coin") } });
+        var loader = Stage.Add(new Node("images"))
+            .Add(new LoadImageFromCDN { SpriteCache = { ["coin.png|0.5|0|100"] = Assets.Sprite("icons/coin") } });
         var (image, calledBack) = (screen.Add(new Image()), false);
 
         loader.LoadSpriteCoroutine(image, address, () => calledBack = true, 0.5f, 0, pixelScale);

@@ -29,7 +29,8 @@ public class TimerTests
         game.Log.ExpectsErrors = true;
         var ran = new List<string>();
 
-        int[] ids = [Timer.Instance.Schedule(ran.Add, "stopped", 1), Timer.Instance.Schedule(null), Timer.Instance.Schedule(ran.Add, "kept", 1)];
+        int[] ids =
+            [Timer.Instance.Schedule(ran.Add, "stopped", 1), Timer.Instance.Schedule(null), Timer.Instance.Schedule(ran.Add, "kept", 1)];
         Timer.Instance.Stop(1);
         Stage.LoadScene("Empty");
         game.Run(2);

@@ -34,14 +34,14 @@ public sealed class ViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(110, 900, 110, 90)]
-    [InlineData(900, 90, 110, 90)]
+    [InlineData(100, 900, 100, 55)]
+    [InlineData(900, 55, 100, 55)]
     public void A_picture_fills_its_container_in_one_direction(float width, float height, float shownWidth, float shownHeight)
     {
         var container = new RectNode("Frame").Place(Anchor.Center, 0, 0, width, height);
         var image = container.AddRect("Picture").Add(new Image());
 
-        new ImageAspectScaler(container, image).SetImage(Assets.Sprite("ui/bubble"));
+        new ImageAspectScaler(container, image).SetImage(Assets.Sprite("ui/tab-on"));
 
         Assert.Equal(Rect.Around(Vector2.Zero, new Vector2(shownWidth, shownHeight)), image.Rect.ScreenBounds);
     }

@@ -40,7 +40,8 @@ public static class BotPlay
 
             game.Drag([game.HeroineCell, .. path]);
             if (!battle.SelectedObj.SequenceEqual(path))
-                throw new PlayException($"After step {step}, dragging through {string.Join(" ", path)} drew {string.Join(" ", battle.SelectedObj)}");
+                throw new PlayException(
+                    $"After step {step}, dragging through {string.Join(" ", path)} drew {string.Join(" ", battle.SelectedObj)}");
             game.Confirm();
             if (battle.CurStep == step)
                 throw new PlayException($"After step {step}, the action button started no turn");
@@ -50,7 +51,9 @@ public static class BotPlay
         public SeenBoard Look()
         {
             var (battle, manager) = (game.Battle, GameManager.Required);
-            return new SeenBoard([.. battle.AllItems().Select(piece => new SeenPiece(piece.GridPos, piece.ItemData, piece.Data.HP, [.. piece.NextSlotPosList]))])
+            var pieces = battle.AllItems()
+                .Select(piece => new SeenPiece(piece.GridPos, piece.ItemData, piece.Data.HP, [.. piece.NextSlotPosList]));
+            return new SeenBoard([.. pieces])
             {
                 Heroine = game.HeroineCell,
                 Hearts = game.Hearts,

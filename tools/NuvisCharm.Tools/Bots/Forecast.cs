@@ -179,7 +179,8 @@ sealed class Forecast
     // A pony's prize is not shown, so a player takes it to be something that the aims need.
     void BurstPinatas()
     {
-        var missing = board.Aims.FirstOrDefault(aim => aim is { Left: > 0, Item: not null } && board.Pieces.All(piece => piece.Item != aim.Item));
+        var missing =
+            board.Aims.FirstOrDefault(aim => aim is { Left: > 0, Item: not null } && board.Pieces.All(piece => piece.Item != aim.Item));
         foreach (var side in SeenBoard.Sides)
         {
             if (missing is not null && At(Stop + side)?.Moves(BattleMoveType.HitSelf) == true)
@@ -191,7 +192,8 @@ sealed class Forecast
     {
         foreach (var piece in board.Pieces.Where(piece => piece.Moves(BattleMoveType.EventHurt)))
         {
-            var hits = SeenBoard.Around.Count(side => SeenBoard.Contains(piece.Cell + side) && (candiesCollected & SeenBoard.Bit(piece.Cell + side)) != 0);
+            var hits = SeenBoard.Around.Count(
+                side => SeenBoard.Contains(piece.Cell + side) && (candiesCollected & SeenBoard.Bit(piece.Cell + side)) != 0);
             Count(piece.Item, Math.Min(hits, piece.Hp));
         }
     }

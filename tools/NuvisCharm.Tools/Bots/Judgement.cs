@@ -56,10 +56,17 @@ sealed class Judgement
 
     float CornerPenalty() => WaysOut() <= FewWaysOut ? Cornered : 0;
 
-    // A mouse marks no cell, but a player soon learns not to stop beside one.
-    int Threats() => forecast.Standing.Count(piece => piece.Moves(BattleMoveType.Check4Dir)
-        ? Cell.Distance(piece.Cell, forecast.Stop) == 1
-        : !piece.Moves(BattleMoveType.DontMoveAttack) && !piece.Moves(BattleMoveType.RandomSugarJumpAttack) && piece.Marks.Contains(forecast.Stop));
+    int Threats() => forecast.Standing.Count(Threatens);
+
+    bool Threatens(SeenPiece piece)
+    {
+        // A mouse marks no cell, but a player soon learns not to stop beside one.
+        if (piece.Moves(BattleMoveType.Check4Dir))
+            return Cell.Distance(piece.Cell, forecast.Stop) == 1;
+        if (piece.Moves(BattleMoveType.DontMoveAttack) || piece.Moves(BattleMoveType.RandomSugarJumpAttack))
+            return false;
+        return piece.Marks.Contains(forecast.Stop);
+    }
 
     int DistanceToTarget() => forecast.Standing
         .Where(IsTarget)

@@ -42,7 +42,8 @@ public static class BattlePlay
         }
 
         public HeadlessGame RunUntilBattleStarts() =>
-            game.RunUntilScene(SceneNames.Battle).RunUntil(() => game.Battle.BattleState != BattleState.None && game.Battle.PlayerRound).Run(OpeningSeconds);
+            game.RunUntilScene(SceneNames.Battle)
+                .RunUntil(() => game.Battle.BattleState != BattleState.None && game.Battle.PlayerRound).Run(OpeningSeconds);
 
         /// <summary>Presses on the first cell, which is the heroine's, moves through the others and lets go.</summary>
         public HeadlessGame Drag(params IEnumerable<Cell> cells) => game.DragThrough([.. cells.Select(cell => game.PointOf(cell))]);

@@ -22,6 +22,12 @@ public static class BoosterPlay
     public static HeadlessGame DragSnake(this HeadlessGame game, int length)
     {
         var size = game.Battle.GridSize;
-        return game.Drag(Enumerable.Range(0, length + 1).Select(i => new Cell(i / size, i / size % 2 == 0 ? i % size : size - 1 - i % size)));
+        return game.Drag(Enumerable.Range(0, length + 1).Select(CellAt));
+
+        Cell CellAt(int step)
+        {
+            var (row, along) = Math.DivRem(step, size);
+            return new Cell(row, row % 2 == 0 ? along : size - 1 - along);
+        }
     }
 }

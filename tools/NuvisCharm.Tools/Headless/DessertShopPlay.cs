@@ -19,7 +19,8 @@ public static class DessertShopPlay
     /// <summary>Scrolls the card of this name into view and clicks it.</summary>
     public static HeadlessGame ClickCard(this HeadlessGame game, string cardName) => game.Click(game.ScrollTo(cardName));
 
-    public static HeadlessGame OpenDetails(this HeadlessGame game, string cardName) => game.Click(game.ScrollTo(cardName).Find("Detail")!).Run(0.3f);
+    public static HeadlessGame OpenDetails(this HeadlessGame game, string cardName) =>
+        game.Click(game.ScrollTo(cardName).Find("Detail")!).Run(0.3f);
 
     /// <summary>Presses these step buttons in the recipe's quantity dialog, and confirms.</summary>
     public static HeadlessGame Shelve(this HeadlessGame game, string recipeId, params string[] steps)

@@ -10,7 +10,8 @@ public static class FurniturePlay
 
     public static FurnitureItem2 Piece(string id) => Placer.PlacedFurniture.First(item => item.Data.ID == id);
 
-    public static OneShopItem2 Card(string id) => Stage.FindAll<OneShopItem2>(includeInactive: true).First(card => card.FurnitureData?.ID == id);
+    public static OneShopItem2 Card(string id) =>
+        Stage.FindAll<OneShopItem2>(includeInactive: true).First(card => card.FurnitureData?.ID == id);
 
     /// <summary>Where on the screen a piece would stand at this cell.</summary>
     public static Vector2 PointOfCell(string id, Cell cell) =>
@@ -26,7 +27,8 @@ public static class FurniturePlay
         return Camera.Main!.WorldToScreen(new Vector3(point, 0));
     }
 
-    public static HeadlessGame OpenFurnitureShop(this HeadlessGame game) => game.Click("家具店").RunUntilScene(SceneNames.FurnitureShop).Step();
+    public static HeadlessGame OpenFurnitureShop(this HeadlessGame game) =>
+        game.Click("家具店").RunUntilScene(SceneNames.FurnitureShop).Step();
 
     /// <summary>Turns the wheel until each card is in reach, and clicks it.</summary>
     public static HeadlessGame ClickCards(this HeadlessGame game, params string[] ids)
@@ -42,7 +44,8 @@ public static class FurniturePlay
     }
 
     /// <summary>Picks a piece up and carries it to a cell, without letting go.</summary>
-    public static HeadlessGame Carry(this HeadlessGame game, string id, Cell cell) => game.MoveTo(GripOf(id)).Press().MoveTo(PointOfCell(id, cell));
+    public static HeadlessGame Carry(this HeadlessGame game, string id, Cell cell) =>
+        game.MoveTo(GripOf(id)).Press().MoveTo(PointOfCell(id, cell));
 
     /// <summary>Puts each piece into the room and drags it to its cell.</summary>
     public static HeadlessGame Furnish(this HeadlessGame game, params (string Id, int Column, int Row)[] pieces)

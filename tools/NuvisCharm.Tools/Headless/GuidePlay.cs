@@ -24,7 +24,8 @@ public static class GuidePlay
         /// <summary>Makes the one move that the running step asks for: follows the hand, presses what is lit, or turns the page.</summary>
         public HeadlessGame FollowGuide()
         {
-            var lit = Stage.Find<GuideMaskView>()!.Holes.ToArray().Where(hole => hole.AllowPassthrough).Select(hole => hole.Center).ToList();
+            var lit = Stage.Find<GuideMaskView>()!.Holes.ToArray()
+                .Where(hole => hole.AllowPassthrough).Select(hole => hole.Center).ToList();
             if (lit.Count == 0)
                 return game.Click(Anywhere);
             if (GuideRuntime.Instance.BuildGuidePath() is { Count: > 0 } handPath)

@@ -40,7 +40,10 @@ public sealed partial class HeadlessGame
     /// <summary>Clicks the control with this caption or node name, waiting a moment for the pointer to be able to reach it.</summary>
     public HeadlessGame Click(string captionOrName)
     {
-        RunUntil(() => FindControl(captionOrName) is not null, withinSeconds: 2, what: $"a control \"{captionOrName}\" among [{string.Join(", ", Texts)}]");
+        RunUntil(
+            () => FindControl(captionOrName) is not null,
+            withinSeconds: 2,
+            what: $"a control \"{captionOrName}\" among [{string.Join(", ", Texts)}]");
         return Click(FindControl(captionOrName)!.Node);
     }
 
@@ -54,16 +57,19 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>The control with this caption or node name that the pointer can reach.</summary>
-    public Control? FindControl(string captionOrName) => Stage.FindAll<Control>().Find(control => IsCalled(control, captionOrName) && CanReach(control));
+    public Control? FindControl(string captionOrName) =>
+        Stage.FindAll<Control>().Find(control => IsCalled(control, captionOrName) && CanReach(control));
 
     public static List<Control> ReachableControls() => Stage.FindAll<Control>().FindAll(CanReach);
 
     public static bool IsCalled(Control control, string captionOrName) =>
-        control.Node.Name == captionOrName || control.Node.GetAllInChildren<Label>().Exists(label => RichText.Plain(label.Text) == captionOrName);
+        control.Node.Name == captionOrName
+            || control.Node.GetAllInChildren<Label>().Exists(label => RichText.Plain(label.Text) == captionOrName);
 
     public static Vector2 PointOf(Node node) => node is RectNode rect ? rect.ScreenBounds.Center : Camera.ScreenPointOf(node);
 
-    public static IEnumerable<Label> ShownLabels() => Stage.FindAll<Label>().Where(label => label is { IsActiveAndEnabled: true, Text.Length: > 0 });
+    public static IEnumerable<Label> ShownLabels() =>
+        Stage.FindAll<Label>().Where(label => label is { IsActiveAndEnabled: true, Text.Length: > 0 });
 
     static bool CanReach(Control control) => PointerEvents.HandlerAt<IPressHandler>(PointOf(control.Node)) == control;
 }

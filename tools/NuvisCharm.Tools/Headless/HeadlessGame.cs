@@ -52,13 +52,14 @@ public sealed partial class HeadlessGame : IDisposable
     public List<string> Heard { get; } = [];
 
     /// <summary>Boots the bare engine on one scene, without the game's start-up hooks.</summary>
-    public static HeadlessGame Bare(Action<Node>? buildScene = null, Machine? machine = null, int seed = 1) => new(machine, seed, new GameDefinition
-    {
-        Fonts = NuvisCharmGame.Definition.Fonts,
-        Templates = NuvisCharmGame.Definition.Templates,
-        FirstScene = "Bare",
-        Scenes = new Dictionary<string, Action<Node>> { ["Bare"] = buildScene ?? (_ => { }), ["Empty"] = _ => { } },
-    });
+    public static HeadlessGame Bare(Action<Node>? buildScene = null, Machine? machine = null, int seed = 1) =>
+        new(machine, seed, new GameDefinition
+        {
+            Fonts = NuvisCharmGame.Definition.Fonts,
+            Templates = NuvisCharmGame.Definition.Templates,
+            FirstScene = "Bare",
+            Scenes = new Dictionary<string, Action<Node>> { ["Bare"] = buildScene ?? (_ => { }), ["Empty"] = _ => { } },
+        });
 
     public HeadlessGame Step(int frames = 1)
     {
@@ -74,7 +75,8 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Steps through so many real seconds.</summary>
     public HeadlessGame Run(float seconds) => Step((int)MathF.Round(seconds * GameLoop.FramesPerSecond));
 
-    public HeadlessGame RunUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public HeadlessGame RunUntil(
+        Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = 0; !condition(); frames++)
         {

@@ -9,7 +9,8 @@ public static class Play
     const char Blueberry = '4';
 
     /// <summary>One of the game's levels, without the guide.</summary>
-    public static HeadlessGame Level(int number, Machine? machine = null, int seed = 1) => new HeadlessGame(machine, seed).EnterLevel(number);
+    public static HeadlessGame Level(int number, Machine? machine = null, int seed = 1) =>
+        new HeadlessGame(machine, seed).EnterLevel(number);
 
     /// <summary>
     /// A battle on a small board of its own. Blueberries fill the rest of the board and every refill,
@@ -20,7 +21,8 @@ public static class Play
     /// <param name="rules">More keys of a level file, as YAML.</param>
     public static HeadlessGame Battle(string map, int? monsterHp = null, string rules = "", Machine? machine = null, int seed = 1)
     {
-        var rows = map.Split(' ').Concat(Enumerable.Repeat("", BoardSize)).Take(BoardSize).Select(row => $"'{row.PadRight(BoardSize, Blueberry)}'");
+        var rows = map.Split(' ').Concat(Enumerable.Repeat("", BoardSize))
+            .Take(BoardSize).Select(row => $"'{row.PadRight(BoardSize, Blueberry)}'");
         string[] defaults =
         [
             "levelIdx: 12",

@@ -76,7 +76,8 @@ public sealed partial class Monkey
     void Idle() => game.Step(random.Next(OneIn(LongIdleOdds) ? LongIdleFrames : IdleFrames));
     void Draw() => game.Draw(Screen.Width / DrawingShrink, Screen.Height / DrawingShrink).Dispose();
 
-    Vector2? PointOfAnyFurniture() => Pick(Stage.FindAll<FurnitureItem2>()) is { } piece ? HeadlessGame.PointOf(piece.Node) + AboveFoot : null;
+    Vector2? PointOfAnyFurniture() =>
+        Pick(Stage.FindAll<FurnitureItem2>()) is { } piece ? HeadlessGame.PointOf(piece.Node) + AboveFoot : null;
 
     void DragWhatCanBeDragged()
     {

@@ -3,7 +3,9 @@ using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tools.Monkeying;
 
-/// <summary>One seeded run of random moves. It aims at what can be pressed more often than chance would, so that it gets everywhere.</summary>
+/// <summary>
+/// One seeded run of random moves. It aims at what can be pressed more often than chance would, so that it gets everywhere.
+/// </summary>
 public sealed partial class Monkey
 {
     const int MovesRemembered = 8;

@@ -10,7 +10,12 @@ static class MonkeyCommand
         var runs = new Option<int>("--runs") { Description = "How many seeds to run.", DefaultValueFactory = _ => 6 };
         var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
         var frames = new Option<int>("--frames") { Description = "The length of each run.", DefaultValueFactory = _ => 20_000 };
-        var command = new Command("monkey", "Does random things to the game, headless, and fails if any of them harms it.") { runs, firstSeed, frames };
+        var command = new Command("monkey", "Does random things to the game, headless, and fails if any of them harms it.")
+        {
+            runs,
+            firstSeed,
+            frames,
+        };
         command.SetAction(given => Run(Enumerable.Range(given.GetValue(firstSeed), given.GetValue(runs)), given.GetValue(frames)));
         return command;
     }

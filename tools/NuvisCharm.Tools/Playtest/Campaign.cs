@@ -49,7 +49,8 @@ sealed class Campaign(TextWriter report)
         report.WriteLine($"The challenge has begun, after {TimeSpan.FromSeconds(Time.RealNow):h\\:mm} hours of play.");
     }
 
-    static bool IsPlayingChallenge(HeadlessGame game) => game.Sees("挑战模式") && Stage.SceneName == SceneNames.Battle && game.Battle.CurStep > 0;
+    static bool IsPlayingChallenge(HeadlessGame game) =>
+        game.Sees("挑战模式") && Stage.SceneName == SceneNames.Battle && game.Battle.CurStep > 0;
 
     void Move(HeadlessGame game, Random random)
     {

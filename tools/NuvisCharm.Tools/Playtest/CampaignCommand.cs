@@ -8,7 +8,8 @@ static class CampaignCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var command = new Command("campaign", "Plays from an empty store through every level into the challenge, with the pointer alone.") { seed };
+        var command =
+            new Command("campaign", "Plays from an empty store through every level into the challenge, with the pointer alone.") { seed };
         command.SetAction(given => Run(given.GetValue(seed)));
         return command;
     }

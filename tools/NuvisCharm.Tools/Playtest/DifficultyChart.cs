@@ -27,7 +27,10 @@ static class DifficultyChart
             if (band.Pick(results) is not [_, ..] levels)
                 continue;
             var average = levels.Average(level => level.WinRate);
-            chart.Add(levels.Select(Bar), Rule(band.First - 1, band.Last, band.Floor, "#FF3B30"), Rule(band.First - 1, band.Last, average, Ink));
+            chart.Add(
+                levels.Select(Bar),
+                Rule(band.First - 1, band.Last, band.Floor, "#FF3B30"),
+                Rule(band.First - 1, band.Last, average, Ink));
             chart.Add(Text((X(band.First - 1) + X(band.Last)) / 2, Top - 14, $"average {average:0%}"));
         }
         return chart;

@@ -9,11 +9,19 @@ namespace NuvisCharm.Tools.Playtest;
 
 static class PlaytestCommand
 {
-    static readonly Option<string> Levels = new("--levels") { Description = "One level, or a range such as 11-50.", DefaultValueFactory = _ => $"1-{GameManager.ChallengeLevel}" };
+    static readonly Option<string> Levels = new("--levels")
+    {
+        Description = "One level, or a range such as 11-50.",
+        DefaultValueFactory = _ => $"1-{GameManager.ChallengeLevel}",
+    };
     static readonly Option<int> Seeds = new("--seeds") { Description = "Battles on each level.", DefaultValueFactory = _ => 20 };
     static readonly Option<int> FirstSeed = new("--first-seed") { DefaultValueFactory = _ => 1 };
     static readonly Option<BotKind> Bot = new("--bot") { DefaultValueFactory = _ => BotKind.Attentive };
-    static readonly Option<int> Jobs = new("--jobs") { Description = "Processes that play at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
+    static readonly Option<int> Jobs = new("--jobs")
+    {
+        Description = "Processes that play at once.",
+        DefaultValueFactory = _ => Environment.ProcessorCount,
+    };
     static readonly Option<bool> UntilWon = new("--until-won") { Description = "Leaves each level at its first win." };
     static readonly Option<string> Chart = new("--chart") { Description = "Draws the win rates into this SVG file." };
 

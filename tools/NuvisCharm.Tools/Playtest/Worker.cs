@@ -50,7 +50,9 @@ sealed class Worker : IDisposable
     static Process Start()
     {
         var host = Environment.ProcessPath!;
-        string[] arguments = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(Worker).Assembly.Location, CommandName] : [CommandName];
+        string[] arguments = Path.GetFileNameWithoutExtension(host) == "dotnet"
+            ? [typeof(Worker).Assembly.Location, CommandName]
+            : [CommandName];
         return Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
     }
 }

@@ -46,7 +46,8 @@ sealed class DessertShopShots : IShotSeries
             {
                 SoldCount = 495,
                 Income = 22275,
-                SaleEntries = [.. "r05 r10 r11 r20 r21".Split().Select(id => new DessertShopOfflineSaleEntry { RecipeId = id, Count = 99, Income = 4455 })],
+                SaleEntries = [.. "r05 r10 r11 r20 r21".Split()
+                    .Select(id => new DessertShopOfflineSaleEntry { RecipeId = id, Count = 99, Income = 4455 })],
                 UnlockedCustomerIds = ["c04", "c05", "c06"],
             }));
         using var game = new HeadlessGame(machine).EnterDessertShop();

@@ -7,9 +7,12 @@ sealed class FurnitureShots : IShotSeries
     public void Take(Album album)
     {
         TakeFirstVisit(album);
-        TakeSet(album, "strawberry", ["210", "211", "212", "201", "202"], ("203", 3, 0), ("204", 10, 7), ("205", 15, 8), ("206", 19, 11), ("207", 19, 7), ("208", 4, 2), ("214", 19, 1), ("213", 14, 7));
-        TakeSet(album, "mint", ["310", "311", "312", "301", "302"], ("303", 19, 0), ("304", 12, 8), ("305", 7, 8), ("306", 3, 11), ("307", 2, 7), ("314", 7, 7), ("308", 18, 0), ("309", 2, 1));
-        TakeSet(album, "starry", ["610", "611", "612", "601", "602"], ("603", 3, 0), ("604", 11, 8), ("606", 17, 11), ("607", 19, 7), ("608", 3, 1), ("609", 15, 7), ("614", 19, 1), ("613", 9, 0));
+        TakeSet(album, "strawberry", ["210", "211", "212", "201", "202"],
+            ("203", 3, 0), ("204", 10, 7), ("205", 15, 8), ("206", 19, 11), ("207", 19, 7), ("208", 4, 2), ("214", 19, 1), ("213", 14, 7));
+        TakeSet(album, "mint", ["310", "311", "312", "301", "302"],
+            ("303", 19, 0), ("304", 12, 8), ("305", 7, 8), ("306", 3, 11), ("307", 2, 7), ("314", 7, 7), ("308", 18, 0), ("309", 2, 1));
+        TakeSet(album, "starry", ["610", "611", "612", "601", "602"],
+            ("603", 3, 0), ("604", 11, 8), ("606", 17, 11), ("607", 19, 7), ("608", 3, 1), ("609", 15, 7), ("614", 19, 1), ("613", 9, 0));
     }
 
     static void TakeFirstVisit(Album album)
@@ -35,5 +38,6 @@ sealed class FurnitureShots : IShotSeries
         album.Add(game.EnterLevel(24).Run(2), $"furniture-battle-{name}");
     }
 
-    static HeadlessGame Shopper(int level, int coins) => new(new Machine().With("LevelIdx_0", level).With("Coin_0", coins).With("ExtraCoin_0", coins / 50));
+    static HeadlessGame Shopper(int level, int coins) =>
+        new(new Machine().With("LevelIdx_0", level).With("Coin_0", coins).With("ExtraCoin_0", coins / 50));
 }

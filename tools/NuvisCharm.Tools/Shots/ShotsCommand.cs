@@ -37,5 +37,6 @@ static class ShotsCommand
     }
 
     static IEnumerable<Type> AllSeries() =>
-        typeof(IShotSeries).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotSeries))).OrderBy(type => type.Name);
+        typeof(IShotSeries).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotSeries))).OrderBy(type => type.Name);
 }

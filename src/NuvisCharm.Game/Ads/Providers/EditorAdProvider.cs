@@ -7,7 +7,8 @@ public sealed class EditorAdProvider(Component coroutineHost, AdSettings setting
 
     public bool IsRewardedReady(AdPlacement placement) => true;
 
-    public void ShowRewarded(AdPlacement placement, Action<AdShowResult>? callback) => coroutineHost.StartRoutine(AnswerNextFrame(callback));
+    public void ShowRewarded(AdPlacement placement, Action<AdShowResult>? callback) =>
+        coroutineHost.StartRoutine(AnswerNextFrame(callback));
 
     public void ShowInterstitial(AdPlacement placement, Action<AdShowResult>? callback) =>
         callback?.Invoke(AdShowResult.Skipped("Editor mock interstitial."));

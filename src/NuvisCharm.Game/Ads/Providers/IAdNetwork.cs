@@ -36,7 +36,8 @@ public enum AdAlignment { FullScreen, Bottom }
 
 public sealed record AdNetworkStartResult(bool Success, string Message = "");
 
-public sealed record AdRequest(long SpaceId, string Extra, string Query, string? UserId = null, string? RewardName = null, int RewardAmount = 0);
+public sealed record AdRequest(
+    long SpaceId, string Extra, string Query, string? UserId = null, string? RewardName = null, int RewardAmount = 0);
 
 public sealed record AdNetworkConfig(
     long MediaId,

@@ -12,7 +12,8 @@ public sealed partial class SdkAdProvider
     public bool IsRewardedReady(AdPlacement placement) => IsRewardedAdReady();
     public bool IsRewardedAdReady() => rewardedAd.Ready is not null;
 
-    public void LoadRewarded(AdPlacement placement) => rewardedAd.Load(adNative, () => TryCreateRewardedRequest(placement), AttachRewardedEvents);
+    public void LoadRewarded(AdPlacement placement) =>
+        rewardedAd.Load(adNative, () => TryCreateRewardedRequest(placement), AttachRewardedEvents);
 
     public void ShowRewarded(AdPlacement placement, Action<AdShowResult>? callback)
     {

@@ -35,7 +35,9 @@ public sealed partial class BattleRoot
         return next;
     }
 
-    /// <summary>A random cell that holds such a breakable piece and is not in <paramref name="randPosList"/>, to which it is added.</summary>
+    /// <summary>
+    /// A random cell that holds such a breakable piece and is not in <paramref name="randPosList"/>, to which it is added.
+    /// </summary>
     public OneSlot? GetRandomPosByType(List<Cell>? randPosList, int type, int subType, bool canBePlayer, bool canBeItem)
     {
         var slot = FindRandomSlot((pos, piece) =>

@@ -6,9 +6,11 @@ public sealed partial class BattleRoot
     /// <summary>Jumps and blasts that run beside the turn. The columns fall only once these have ended.</summary>
     readonly Queue<Routine> looseEnds = new();
 
-    public static bool IsGroundEffectItem(OneItem? item) => item?.Data is { Type: PieceTypes.Monster, BattleMoveType.CoversTheGround: true };
+    public static bool IsGroundEffectItem(OneItem? item) =>
+        item?.Data is { Type: PieceTypes.Monster, BattleMoveType.CoversTheGround: true };
 
-    public static bool IsGroundPoisonItem(OneItem? item) => item?.Data is { Type: PieceTypes.Monster, BattleMoveType: BattleMoveType.Venom };
+    public static bool IsGroundPoisonItem(OneItem? item) =>
+        item?.Data is { Type: PieceTypes.Monster, BattleMoveType: BattleMoveType.Venom };
 
     public static bool IsGroundIceItem(OneItem? item) =>
         item is { HasBeenDestroy: false, Data: { Type: PieceTypes.Monster, LiveRoundCount: >= 0, BattleMoveType: BattleMoveType.HPUp } };

@@ -1,6 +1,8 @@
 namespace NuvisCharm.Battle;
 
-/// <summary>One copy of an <see cref="Effect"/>. Each time it is enabled it sounds, plays, and at the end returns itself to its pool.</summary>
+/// <summary>
+/// One copy of an <see cref="Effect"/>. Each time it is enabled it sounds, plays, and at the end returns itself to its pool.
+/// </summary>
 public sealed class EffectPlayer(Effect effect, Node? picture, AudioSource audio) : Component
 {
     /// <summary>The same sound is not started again sooner than this, or a salvo would add up to a roar.</summary>

@@ -3,7 +3,8 @@ namespace NuvisCharm.Battle;
 // Her animator picks her poses, except during a strike, when the walk plays her skeleton itself.
 public sealed partial class OnePlayer
 {
-    static readonly string[] AttackTriggers = [NuviParameters.Attack, NuviParameters.AttackB, NuviParameters.Attack2, NuviParameters.Attack2B];
+    static readonly string[] AttackTriggers =
+        [NuviParameters.Attack, NuviParameters.AttackB, NuviParameters.Attack2, NuviParameters.Attack2B];
 
     /// <summary>The pictures kept hidden while only the skeleton shows; null at other times.</summary>
     List<SpriteRenderer>? nuviModelSpriteRenderers;
@@ -41,7 +42,8 @@ public sealed partial class OnePlayer
         Animator?.SetTrigger(trigger);
     }
 
-    TrackEntry? PlayEnemyThump(bool isBackAttack) => PlayOnSkeleton(isBackAttack ? NuviClips.ThumpFromBehind : NuviClips.Thump, loop: false);
+    TrackEntry? PlayEnemyThump(bool isBackAttack) =>
+        PlayOnSkeleton(isBackAttack ? NuviClips.ThumpFromBehind : NuviClips.Thump, loop: false);
 
     TrackEntry? PlayNuviTap(bool isBackAttack) => PlayOnSkeleton(isBackAttack ? NuviClips.TapFromBehind : NuviClips.Tap, loop: false);
 
@@ -109,7 +111,8 @@ public sealed partial class OnePlayer
     void HideNuviSpriteModelObjects() => FindModelSprites().ForEach(Hide);
 
     List<SpriteRenderer> FindModelSprites() => Nuvi.OrNull() is { } skeleton
-        ? (skeleton.Node.Parent ?? Node).GetAllInChildren<SpriteRenderer>(includeInactive: true).FindAll(sprite => !sprite.Node.IsWithin(Shadow))
+        ? (skeleton.Node.Parent ?? Node).GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .FindAll(sprite => !sprite.Node.IsWithin(Shadow))
         : [];
 
     static void Hide(SpriteRenderer sprite) => sprite.Node.Active = sprite.Enabled = false;

@@ -67,7 +67,8 @@ public sealed partial class OnePlayer
             || item.ItemData.IsCanPush
             || ContainsTapAttackKeyword(data.ID));
 
-    static bool ContainsTapAttackKeyword(string id) => TapAttackKeywords.Any(keyword => id.Contains(keyword, StringComparison.OrdinalIgnoreCase));
+    static bool ContainsTapAttackKeyword(string id) =>
+        TapAttackKeywords.Any(keyword => id.Contains(keyword, StringComparison.OrdinalIgnoreCase));
 
     static bool ShouldPlayCollectAttackFx(OneItem? item) =>
         item is { Data: { Type: PieceTypes.Candy, IsCanBroke: true, BattleMoveType: BattleMoveType.None, MoveOnTouch: false } };

@@ -13,7 +13,8 @@ public sealed partial class BattleRoot
 
     void TellGuideIfHandPathIsDrawn()
     {
-        if (RunningGuide?.HandMoveGridPos is { Count: > 0 } handPath && handPath.All(pos => IsHeroinesCell(pos) || SelectedObj.Contains(pos)))
+        if (RunningGuide?.HandMoveGridPos is { Count: > 0 } handPath
+            && handPath.All(pos => IsHeroinesCell(pos) || SelectedObj.Contains(pos)))
             TellGuide(GuideRuntimeEventKeys.LegacyHandPathComplete);
     }
 }

@@ -13,7 +13,9 @@ public sealed partial class BattleRoot
 
     public int SelectedCount => SelectedObj.Count;
 
-    /// <summary>A path is drawn, pressed or not, and stays so until it has been walked. For the press, see <see cref="IsDragging"/>.</summary>
+    /// <summary>
+    /// A path is drawn, pressed or not, and stays so until it has been walked. For the press, see <see cref="IsDragging"/>.
+    /// </summary>
     public bool IsDraging => SelectedCount > 0;
 
     public int CurAtk => attack.Atk;

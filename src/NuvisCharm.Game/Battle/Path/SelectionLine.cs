@@ -87,5 +87,6 @@ public sealed class SelectionLine(BattleRoot battle, LineRenderer renderer)
             points.Add(point);
     }
 
-    static void SetLinePositions(LineRenderer targetRenderer, List<Vector3> points) => targetRenderer.SetPoints(CollectionsMarshal.AsSpan(points));
+    static void SetLinePositions(LineRenderer targetRenderer, List<Vector3> points) =>
+        targetRenderer.SetPoints(CollectionsMarshal.AsSpan(points));
 }

@@ -101,7 +101,9 @@ public sealed partial class OneItem
         Strike(piece);
     }
 
-    /// <summary>Scores the piece if this one works for the player. A candy is then collected; anything else that can break explodes.</summary>
+    /// <summary>
+    /// Scores the piece if this one works for the player. A candy is then collected; anything else that can break explodes.
+    /// </summary>
     /// <returns>Whether it exploded.</returns>
     bool ShowHit(OneItem piece)
     {

@@ -22,7 +22,8 @@ public sealed partial class OneItem
         for (var hops = 0; hops < MostHops && ConsumeAttackPreviewTargets() is [var pos, ..] && Battle.GetSlot(pos) is { } slot; hops++)
         {
             var occupant = Other(slot.GetItem());
-            if (pos != player.GridPos && occupant is null or { IsSturdy: false, Data: { IsCanBroke: true, Type: not PieceTypes.SceneItem } })
+            if (pos != player.GridPos
+                && occupant is null or { IsSturdy: false, Data: { IsCanBroke: true, Type: not PieceTypes.SceneItem } })
             {
                 yield return Wait.For(EnemyEatSuger(pos));
                 AdvanceMoveCycle();

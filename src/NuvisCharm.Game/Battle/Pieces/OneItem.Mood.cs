@@ -97,7 +97,9 @@ public sealed partial class OneItem
     void SetOverlay(bool isOn)
     {
         foreach (var renderer in spriteRenderers)
-            renderer.Material.SetKeyword(Material.OverlayKeyword, isOn && renderer.Node.IsActiveOnStage && !renderer.Node.IsWithin(EmojParent));
+            renderer.Material.SetKeyword(
+                Material.OverlayKeyword,
+                isOn && renderer.Node.IsActiveOnStage && !renderer.Node.IsWithin(EmojParent));
     }
 
     void DriveAnimator(AnimationStatus status)

@@ -95,7 +95,8 @@ public sealed partial class OneItem
     List<Cell>? LineOrAreaOf(BattleMoveType type) => type switch
     {
         StraightVerticalAttackNoMove or StraightVerticalAttackMove => Battle.GetSlotsByOneDir(GridPos, isHorizon: false, isVertical: true),
-        StraightHorizontalAttackNoMove or StraightHorizontalAttackMove => Battle.GetSlotsByOneDir(GridPos, isHorizon: true, isVertical: false),
+        StraightHorizontalAttackNoMove or StraightHorizontalAttackMove =>
+            Battle.GetSlotsByOneDir(GridPos, isHorizon: true, isVertical: false),
         SlantAttackMove => Battle.GetSlotsByOneDir(GridPos, isHorizon: true, isVertical: true),
         AttackRow => Battle.GetSlotsRowOrColumn(GridPos, isHorizon: true, isVertical: false),
         AttackColumn => Battle.GetSlotsRowOrColumn(GridPos, isHorizon: false, isVertical: true),

@@ -5,7 +5,9 @@ public sealed partial class BattleRoot
 {
     public IEnumerator<Wait> SlotItemsMove() => ItemsMove();
 
-    /// <summary>The pieces act one at a time, row by row as they stood at the start. Those that come meanwhile wait for the next turn.</summary>
+    /// <summary>
+    /// The pieces act one at a time, row by row as they stood at the start. Those that come meanwhile wait for the next turn.
+    /// </summary>
     public IEnumerator<Wait> ItemsMove()
     {
         yield return Wait.For(AwaitLooseEnds());

@@ -10,7 +10,8 @@ public sealed partial class BattleRoot
     /// <summary>The progress of each of the level's aims, in their order.</summary>
     public IReadOnlyList<AimScoreItem> Aims => battleScoreEvent.AimScoreItems;
 
-    public static bool IsDessertCandyMaterial(ItemData? itemData) => itemData is { Type: PieceTypes.Candy, SubType: > 0, IsEffectItem: false };
+    public static bool IsDessertCandyMaterial(ItemData? itemData) =>
+        itemData is { Type: PieceTypes.Candy, SubType: > 0, IsEffectItem: false };
 
     /// <summary>Flies a coin to its counter, and credits and stores it when it lands.</summary>
     public static void CollectCoin(Node source, PriceType kind)

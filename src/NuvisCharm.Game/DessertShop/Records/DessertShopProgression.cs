@@ -20,15 +20,17 @@ public static class DessertShopProgression
     ];
 
     public static DessertShopRarity ResolveRecipeRarity(DessertShopRarity rarity, int unlockLevel) =>
-        rarity != DessertShopRarity.Auto ? ClampRarity(rarity) : unlockLevel switch
-        {
-            <= 1 => DessertShopRarity.Common,
-            <= 15 => DessertShopRarity.Uncommon,
-            <= 35 => DessertShopRarity.Rare,
-            <= 58 => DessertShopRarity.Epic,
-            <= 84 => DessertShopRarity.Legendary,
-            _ => DessertShopRarity.Mythic,
-        };
+        rarity == DessertShopRarity.Auto ? RarityByUnlockLevel(unlockLevel) : ClampRarity(rarity);
+
+    static DessertShopRarity RarityByUnlockLevel(int unlockLevel) => unlockLevel switch
+    {
+        <= 1 => DessertShopRarity.Common,
+        <= 15 => DessertShopRarity.Uncommon,
+        <= 35 => DessertShopRarity.Rare,
+        <= 58 => DessertShopRarity.Epic,
+        <= 84 => DessertShopRarity.Legendary,
+        _ => DessertShopRarity.Mythic,
+    };
 
     public static DessertShopRarity ClampRarity(DessertShopRarity rarity) =>
         (DessertShopRarity)Math.Clamp((int)rarity, (int)DessertShopRarity.Common, (int)DessertShopRarity.Mythic);

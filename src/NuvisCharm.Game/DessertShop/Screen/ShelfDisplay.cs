@@ -74,8 +74,11 @@ public sealed class ShelfDisplay(IReadOnlyList<DessertRecipeData> recipes)
             var recipe = shelved.ElementAtOrDefault(index);
             icon.Enabled = recipe is not null;
             count.Text = recipe is null ? "" : $"x{DessertShopStorage.GetShelfCount(recipe)}";
-            if (recipe is not null)
-                (icon.Sprite, icon.Color, icon.PreserveAspect) = (recipe.Icon, Color.White, true);
+            if (recipe is null)
+                continue;
+            icon.Sprite = recipe.Icon;
+            icon.Color = Color.White;
+            icon.PreserveAspect = true;
         }
         return true;
     }

@@ -22,7 +22,9 @@ public sealed partial class FurniturePlacer
     {
         if (!CanEditLayout || item is null || !placedFurniture.Contains(item))
             return;
-        (draggingItem, dragOriginalAnchor, dragOriginalSortingOrder) = (item, item.AnchorCell, item.GetSortingOrder());
+        draggingItem = item;
+        dragOriginalAnchor = item.AnchorCell;
+        dragOriginalSortingOrder = item.GetSortingOrder();
         item.SetSortingOrder(GetDragSortingOrder());
         item.SetTint(DraggingColor);
         ShowPlacementGrid(item.Data);

@@ -1,6 +1,8 @@
 namespace NuvisCharm.Guide;
 
-/// <summary>What the player sees of a step: the mask with its holes, the dialog box and the hand. Without its template it shows nothing.</summary>
+/// <summary>
+/// What the player sees of a step: the mask with its holes, the dialog box and the hand. Without its template it shows nothing.
+/// </summary>
 public sealed class GuideOverlayController
 {
     public const string TemplateName = "GuideOverlay";

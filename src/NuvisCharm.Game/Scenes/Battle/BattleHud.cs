@@ -15,12 +15,15 @@ static class BattleHud
         var win = new WinScreen();
         var failure = new FailureScreen();
         var screen = Ui.Screen(scene,
-            Ui.RoundButton("home", ButtonStyle.Back).At(Anchor.TopLeft, 84, -84).Guided("home").Does(button => button.LoadSceneWithSound(SceneNames.Start)),
+            Ui.RoundButton("home", ButtonStyle.Back).At(Anchor.TopLeft, 84, -84)
+                .Guided("home").Does(button => button.LoadSceneWithSound(SceneNames.Start)),
             Ui.RoundButton("settings").At(Anchor.TopLeft, 212, -84).Guided("settings").Does(button => button.OpenPanel(settings)),
             Ui.Plate("", out var level, 320, 54).At(Anchor.Top, 0, -84),
             Ui.Picture("ui/pill", 310, 104).At(Anchor.TopRight, -182, -84).Guided("hearts").Holding(Hearts().At(0, 1).As(out var hearts)),
-            Furniture(FurnitureSlotType.TargetBoard).At(Anchor.BottomLeft, 250, 1552).Guided("aims").Holding(AimList.Create().As(out var aims)),
-            Furniture(FurnitureSlotType.Pedometer).At(Anchor.BottomLeft, 610, 1534).Guided("steps").Holding(Ui.Text("0", 54, 170, 72).As(out var steps)),
+            Furniture(FurnitureSlotType.TargetBoard).At(Anchor.BottomLeft, 250, 1552)
+                .Guided("aims").Holding(AimList.Create().As(out var aims)),
+            Furniture(FurnitureSlotType.Pedometer).At(Anchor.BottomLeft, 610, 1534)
+                .Guided("steps").Holding(Ui.Text("0", 54, 170, 72).As(out var steps)),
             RewardBubble(out var reward).At(Anchor.BottomLeft, 790, 1700),
             Ui.Picture("ui/counter").At(Anchor.Bottom, 0, 100),
             Ui.Row(12).At(Anchor.BottomLeft, 384, 150).As(out var boosters),

@@ -94,7 +94,10 @@ static class BattleScene
         var room = scene.AddChild("Room");
         // The camera looks past the screen's edges when it follows a strike.
         for (var tile = -1; tile <= 1; tile++)
-            AddFurniture(room.AddChild("Wallpaper", tile * (Screen.Width - 1) * Pixel, WallpaperY), FurnitureSlotType.Wallpaper, Backdrop.Wallpaper);
+            AddFurniture(
+                room.AddChild("Wallpaper", tile * (Screen.Width - 1) * Pixel, WallpaperY),
+                FurnitureSlotType.Wallpaper,
+                Backdrop.Wallpaper);
         AddFurniture(room.AddChild("Table", y: TableY), FurnitureSlotType.Table, Backdrop.Table);
     }
 

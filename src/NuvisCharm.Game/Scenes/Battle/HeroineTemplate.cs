@@ -20,7 +20,8 @@ public static class HeroineTemplate
         var model = root.AddChild("Model");
         model.Add(new Animator(Assets.Load<AnimatorGraph>("nuvi")));
         model.Add(new AnimatorEvents());
-        var skeleton = model.AddChild("Skeleton", y: FeetY).Add(new Skeleton(Assets.Load<Rig>("nuvi")) { StartingAnimation = NuviClips.Idle });
+        var skeleton = model.AddChild("Skeleton", y: FeetY)
+            .Add(new Skeleton(Assets.Load<Rig>("nuvi")) { StartingAnimation = NuviClips.Idle });
 
         root.Add(new OnePlayer
         {

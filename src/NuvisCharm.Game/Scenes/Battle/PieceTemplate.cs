@@ -22,7 +22,8 @@ public static class PieceTemplate
         moods.AddChild(nameof(EnemyStatus.Beg));
         var angry = moods.AddChild(nameof(EnemyStatus.Angry));
         angry.Add(new Animator(Assets.Load<AnimatorGraph>("angry-mark")));
-        angry.AddChild("Smoke", -0.15f, 0.35f).Add(new ParticleEmitter(Assets.Load<Effect>("smoulder").Emitters[0]) { SortingOrder = ShadowOrder });
+        angry.AddChild("Smoke", -0.15f, 0.35f)
+            .Add(new ParticleEmitter(Assets.Load<Effect>("smoulder").Emitters[0]) { SortingOrder = ShadowOrder });
         Picture(angry.AddChild("Mark", 0.42f, 0.42f), "angry", MarkOrder);
 
         node.Add(new UIAnim { Type = UIAnim.AnimationType.Scale, TargetValue = new Vector3(1.2f) });

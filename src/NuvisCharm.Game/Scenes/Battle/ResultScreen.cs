@@ -24,7 +24,13 @@ abstract class ResultScreen
 
     protected static Image LootWell(int rows, out RectNode content)
     {
-        var grid = new GridLayout { Columns = LootColumns, CellSize = new Vector2(LootSize), Spacing = new Vector2(LootSpacing), Alignment = Anchor.Center };
+        var grid = new GridLayout
+        {
+            Columns = LootColumns,
+            CellSize = new Vector2(LootSize),
+            Spacing = new Vector2(LootSpacing),
+            Alignment = Anchor.Center,
+        };
         content = Ui.Group("Content", 0, 0).With(grid).With(new SizeFitter { FitWidth = true, FitHeight = true });
         return Ui.Well(Ui.DialogContentWidth, rows * (LootSize + LootSpacing) + 30,
             Ui.Layer("Fit", content).Filling(new Insets(LootSpacing)).With(new FitInside(LargestLootScale)));

@@ -1,6 +1,8 @@
 namespace NuvisCharm.Scenes;
 
-/// <summary>Things that fly together all take one course. This draws each a little aside from it, until they meet again at its end.</summary>
+/// <summary>
+/// Things that fly together all take one course. This draws each a little aside from it, until they meet again at its end.
+/// </summary>
 sealed class FanOut : UiComponent
 {
     const float Gap = 70;
@@ -14,7 +16,8 @@ sealed class FanOut : UiComponent
     Vector2 aside;
     float seconds;
 
-    public static Template FlyImage { get; } = Template.Of(SpriteFlyEffect.ImageName, () => new RectNode(SpriteFlyEffect.ImageName).With(new Image()).With(new FanOut()));
+    public static Template FlyImage { get; } =
+        Template.Of(SpriteFlyEffect.ImageName, () => new RectNode(SpriteFlyEffect.ImageName).With(new Image()).With(new FanOut()));
 
     protected override void OnEnabled()
     {

@@ -32,7 +32,8 @@ public static partial class Ui
     {
         var window = Layer("Window",
             Panel(0, 0).Filling(new Insets(-20, -20, 0, -64)),
-            Well(0, 0, Text("", 44).Filling(new Insets(24, 24, 16, 16)).As(out var message)).Named("Message").Filling(new Insets(50, 50, 100, 150)),
+            Well(0, 0, Text("", 44).Filling(new Insets(24, 24, 16, 16)).As(out var message))
+                .Named("Message").Filling(new Insets(50, 50, 100, 150)),
             Ribbon("", out var title),
             PopUpButton("关闭", ButtonStyle.Back, -205, out var firstAd).Named("Button1").As(out var first),
             PopUpButton("确定", ButtonStyle.Go, 205, out var secondAd).Named("Button2").As(out var second));
@@ -64,5 +65,6 @@ public static partial class Ui
         Button(caption, style, 340).At(Anchor.Bottom, x, 64).Clicking().Holding(AdMark().Hidden().As(out adMark));
 
     static Image Dim() =>
-        Group("Dim", Engine.Screen.Width, Engine.Screen.Height).Add(new Image { Color = Theme.Dim, RaycastTarget = true }).With(new Fade(0.4f, 1, DimSeconds));
+        Group("Dim", Engine.Screen.Width, Engine.Screen.Height)
+            .Add(new Image { Color = Theme.Dim, RaycastTarget = true }).With(new Fade(0.4f, 1, DimSeconds));
 }

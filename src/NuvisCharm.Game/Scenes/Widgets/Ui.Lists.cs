@@ -10,7 +10,8 @@ public static partial class Ui
 
     /// <summary>Scrolls whatever is put into <paramref name="content"/>, each child at its own size.</summary>
     public static ScrollView ScrollList(float width, float height, out RectNode content, float spacing = 16) =>
-        Scroll(width, height, new StackLayout(Axis.Vertical) { Spacing = spacing, Padding = new Insets(spacing), Alignment = Anchor.Top }, out content);
+        Scroll(width, height,
+            new StackLayout(Axis.Vertical) { Spacing = spacing, Padding = new Insets(spacing), Alignment = Anchor.Top }, out content);
 
     /// <summary>Scrolls whatever is put into <paramref name="content"/>, in cells of one size.</summary>
     public static ScrollView ScrollGrid(float width, float height, out RectNode content, int columns, Vector2 cell, float spacing = 16) =>
@@ -45,6 +46,7 @@ public static partial class Ui
     {
         content = Group("Content", width, 0).At(Anchor.Top).With(layout).With(new SizeFitter { FitHeight = true });
         content.Pivot = Anchor.Top;
-        return Group("Scroll View", width, height, Layer("Viewport", content).With(new RectMask())).Add(new ScrollView { Content = content });
+        return Group("Scroll View", width, height, Layer("Viewport", content).With(new RectMask()))
+            .Add(new ScrollView { Content = content });
     }
 }

@@ -11,7 +11,8 @@ public static partial class Ui
 
     /// <summary>A canvas over the scene, holding these widgets. The scene opens from behind a veil.</summary>
     public static RectNode Screen(Node scene, params ReadOnlySpan<Widget> children) =>
-        Canvas.Create().Holding(children).Holding(Layer("Veil").With(new Image { Color = Theme.Peach }).With(new Fade(1, 0, VeilSeconds))).In(scene).Rect;
+        Canvas.Create().Holding(children)
+            .Holding(Layer("Veil").With(new Image { Color = Theme.Peach }).With(new Fade(1, 0, VeilSeconds))).In(scene).Rect;
 
     /// <summary>An unseen rectangle.</summary>
     public static RectNode Group(string name, float width, float height, params ReadOnlySpan<Widget> children) =>
@@ -68,10 +69,12 @@ public static partial class Ui
     }
 
     /// <summary>A hollow in a panel, for lists and rows.</summary>
-    public static Image Well(float width, float height, params ReadOnlySpan<Widget> children) => Picture("ui/well", width, height).Holding(children);
+    public static Image Well(float width, float height, params ReadOnlySpan<Widget> children) =>
+        Picture("ui/well", width, height).Holding(children);
 
     /// <summary>"ui/card-selected" is the picture of a chosen one.</summary>
-    public static Image Card(float width, float height, params ReadOnlySpan<Widget> children) => Picture("ui/card", width, height).Holding(children);
+    public static Image Card(float width, float height, params ReadOnlySpan<Widget> children) =>
+        Picture("ui/card", width, height).Holding(children);
 
     /// <summary>A title ribbon, placed to straddle the top edge of a panel.</summary>
     public static Image Ribbon(string title, out Label label, float width = 600, string picture = "ui/ribbon") =>

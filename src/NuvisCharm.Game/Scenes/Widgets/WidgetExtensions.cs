@@ -14,11 +14,13 @@ public static class WidgetExtensions
     /// <summary>Puts its centre at (x, y) from its parent's centre.</summary>
     public static T At<T>(this T widget, float x, float y) where T : class => widget.At(Anchor.Center, x, y);
 
-    public static T Sized<T>(this T widget, float width, float height) where T : class => Change(widget, rect => rect.Size = new Vector2(width, height));
+    public static T Sized<T>(this T widget, float width, float height) where T : class =>
+        Change(widget, rect => rect.Size = new Vector2(width, height));
 
     public static T Filling<T>(this T widget, Insets insets = default) where T : class => Change(widget, rect => rect.Stretch(insets));
 
-    public static T Scaled<T>(this T widget, float scale) where T : class => Change(widget, rect => rect.LocalScale = new Vector3(scale, scale, 1));
+    public static T Scaled<T>(this T widget, float scale) where T : class =>
+        Change(widget, rect => rect.LocalScale = new Vector3(scale, scale, 1));
 
     public static T Named<T>(this T widget, string name) where T : class => Change(widget, rect => rect.Name = name);
 

@@ -13,17 +13,3 @@ public abstract class CurrencyLabel(Label text) : Component
 
     void OnPlayerHud(PlayerHudEvent hud) => text.Text = $"{AmountOf(hud.Data)}";
 }
-
-public sealed class CoinUI(Label text) : CurrencyLabel(text)
-{
-    protected override string StoredKey => GameData.CoinKey;
-
-    protected override int AmountOf(PlayerData data) => data.Money;
-}
-
-public sealed class ExtraCoinUI(Label text) : CurrencyLabel(text)
-{
-    protected override string StoredKey => GameData.ExtraCoinKey;
-
-    protected override int AmountOf(PlayerData data) => data.ExtraMoney;
-}

@@ -48,7 +48,8 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
 
         var start = CanvasPosOf(source);
         Log.Info($"{LogPrefix} SpriteFlyEffect.StartFlyEffect source={source.Name}, target={target.Name}, startPos={start}, "
-            + $"aimPos={CanvasPosOf(target)}, canvas={TargetCanvas?.Node.Name ?? "null"}, prefab={FlyImagePrefab?.Name ?? "runtime-created"}");
+            + $"aimPos={CanvasPosOf(target)}, canvas={TargetCanvas?.Node.Name ?? "null"}, "
+            + $"prefab={FlyImagePrefab?.Name ?? "runtime-created"}");
         var image = CreateFlyImage(sprite, start);
         if (image is null)
             Log.Warning($"{LogPrefix} CreateFlyImage returned null.");

@@ -68,7 +68,9 @@ public sealed class UITop : Component
         AimLayout?.LocalScale = new Vector3(score.AimScoreItems.Count < 2 ? LoneAimScale : 1);
         foreach (var (row, aim) in (AimLayout?.Children ?? []).Zip(score.AimScoreItems))
             row.Find("Text")?.Get<Label>()?.Text = $"{Math.Max(aim.AimScore - aim.Score, 0)}";
-        TextStep?.Text = GameManager.Instance?.GetCurLevelData() is { StepAim: > 0 } level ? $"{score.Step}/{level.StepAim}" : $"{score.Step}";
+        TextStep?.Text = GameManager.Instance?.GetCurLevelData() is { StepAim: > 0 } level
+            ? $"{score.Step}/{level.StepAim}"
+            : $"{score.Step}";
     }
 
     void OnRefreshFurniture(RefreshFurnitureEvent _) => RefreshPedometerPosition();

@@ -85,7 +85,8 @@ public sealed partial class UIManager
         if (count <= 0 || row is null || counter is null)
             Announce();
         else
-            FlyCoins(count, counter.Rect, Announce, onLanded => SpriteFlyEffect.Instance.StartFlyEffect(sprite, row, counter.Rect, onLanded));
+            FlyCoins(count, counter.Rect, Announce,
+                onLanded => SpriteFlyEffect.Instance.StartFlyEffect(sprite, row, counter.Rect, onLanded));
 
         void Announce()
         {

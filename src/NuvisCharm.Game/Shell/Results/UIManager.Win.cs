@@ -67,7 +67,9 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>The coins earned by the score stand in for any that the level lists. A chance of 0 still passes once in a hundred.</summary>
+    /// <summary>
+    /// The coins earned by the score stand in for any that the level lists. A chance of 0 still passes once in a hundred.
+    /// </summary>
     static IEnumerable<OneItemLoot> RollLoots(int battleScore)
     {
         var game = GameManager.Required;

@@ -107,8 +107,11 @@ public sealed class TaskPanelView : Component
     void UpdateTabButton(Button? button, bool selected)
     {
         button?.Node.Get<Image>()?.Sprite = selected ? TabSelectedSprite ?? TabNormalSprite : TabNormalSprite;
-        if (button?.Node.GetInChildren<Label>() is { } caption)
-            (caption.Color, caption.OutlineColor, caption.OutlineWidth) = (selected ? Color.White : TabInk, TabInk, selected ? SelectedTabOutline : 0);
+        if (button?.Node.GetInChildren<Label>() is not { } caption)
+            return;
+        caption.Color = selected ? Color.White : TabInk;
+        caption.OutlineColor = TabInk;
+        caption.OutlineWidth = selected ? SelectedTabOutline : 0;
     }
 
     void CreateTaskItem(TaskRuntimeEntry entry)

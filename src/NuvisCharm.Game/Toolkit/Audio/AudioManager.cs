@@ -18,7 +18,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void SetSoundOn(bool isOn) => AudioSettingsState.SetSoundOn(isOn);
     public void RefreshAllAudioSources() => AudioSettingsState.RefreshAllAudioSources();
     public bool IsMusicSource(AudioSource? source) => AudioSettingsState.IsMusicSource(source);
-    public void ApplyAudioSourceState(AudioSource? source, bool isMusicSource) => AudioSettingsState.ApplyAudioSourceState(source, isMusicSource);
+    public void ApplyAudioSourceState(AudioSource? source, bool isMusicSource) =>
+        AudioSettingsState.ApplyAudioSourceState(source, isMusicSource);
     public bool PlaySound(AudioSource? source) => AudioSettingsState.PlaySound(source);
     public bool PlayOneShot(AudioSource? source, AudioClip? clip) => AudioSettingsState.PlayOneShot(source, clip);
 

@@ -9,9 +9,3 @@ public class PooledObject : Component
     /// <summary>Runs as the copy goes back, while it is still active.</summary>
     public virtual void OnReturn() => Node.Get<IRecyclable>()?.OnRecycled();
 }
-
-/// <summary>A component, such as a board piece, that has something to let go of when its node returns to the pool.</summary>
-public interface IRecyclable
-{
-    void OnRecycled();
-}

@@ -65,7 +65,8 @@ public class ActionTests
         {
             game.Battle.Player.Heal(3);
             var steps = Neighbourhood.Ring.Select(step => game.HeroineCell + step);
-            game.Drag(game.HeroineCell, steps.Last(cell => game.Battle.GetGridItem(cell)?.Data is { IsCanSelect: true, HP: 0 })).Confirm().AssertAtRest();
+            game.Drag(game.HeroineCell, steps.Last(cell => game.Battle.GetGridItem(cell)?.Data is { IsCanSelect: true, HP: 0 }))
+                .Confirm().AssertAtRest();
         }
 
         Assert.Empty(game.Log.Warnings);
@@ -165,7 +166,9 @@ public class ActionTests
     [Fact]
     public void The_upper_row_acts_first_and_what_it_destroys_does_not_act()
     {
-        using var game = SmallBoard.Of("W o . m.A", "overrideItems: [{ itemData: mouse, overrideHp: 1 }]\nmapItemOverrides: [{ key: o, itemData: soda-cannon }]");
+        using var game = SmallBoard.Of(
+            "W o . m.A",
+            "overrideItems: [{ itemData: mouse, overrideHp: 1 }]\nmapItemOverrides: [{ key: o, itemData: soda-cannon }]");
         Assert.Equal((3, 0), (game.Walk("L").Hearts, game.All("mouse").Count));
     }
 }

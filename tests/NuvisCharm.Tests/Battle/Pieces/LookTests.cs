@@ -65,7 +65,8 @@ public class LookTests
     public void Hit_points_are_shown_in_digits(int hp, string shown)
     {
         using var game = SmallBoard.Of("a.A", $"overrideItems: [{{ itemData: dozer, overrideHp: {hp} }}]");
-        var digits = game.The("dozer").DefenseSprite.Children[0].GetAllInChildren<SpriteRenderer>().Where(digit => digit.IsActiveAndEnabled);
+        var digits = game.The("dozer").DefenseSprite.Children[0].GetAllInChildren<SpriteRenderer>()
+            .Where(digit => digit.IsActiveAndEnabled);
         Assert.Equal(shown, string.Concat(digits.Select(digit => digit.Sprite!.Name[^1])));
     }
 

@@ -22,7 +22,8 @@ public class QueryTests
     public void A_ray_runs_to_the_larger_part_of_the_board_and_stops_before_a_wall()
     {
         using var game = SmallBoard.Of(".W...A");
-        int[] ColumnsFrom(int column) => [.. game.Battle.GetSlotsByOneDir((6, column), isHorizon: true, isVertical: false).Select(cell => cell.Y)];
+        int[] ColumnsFrom(int column) =>
+            [.. game.Battle.GetSlotsByOneDir((6, column), isHorizon: true, isVertical: false).Select(cell => cell.Y)];
 
         Assert.Equal([4, 5, 6], ColumnsFrom(3));
         Assert.Equal([4, 3, 2], ColumnsFrom(5));

@@ -10,10 +10,12 @@ static class SmallBoard
     const int Size = 7;
     const string NoLoot = "lootRules: [{ itemData: chest, loots: [{ chance: 100 }] }, { itemData: pinata, loots: [{ chance: 100 }] }]";
 
-    public static HeadlessGame Of(string rows, string rules = NoLoot, int seed = 1) => Play.Battle(Whole(rows).Replace('.', '4'), rules: rules, seed: seed);
+    public static HeadlessGame Of(string rows, string rules = NoLoot, int seed = 1) =>
+        Play.Battle(Whole(rows).Replace('.', '4'), rules: rules, seed: seed);
 
     /// <summary>A board on which '*' is the piece of that name.</summary>
-    public static HeadlessGame With(string piece, string rows, int seed = 1) => Of(rows, $"mapItemOverrides: [{{ key: '*', itemData: {piece} }}]", seed);
+    public static HeadlessGame With(string piece, string rows, int seed = 1) =>
+        Of(rows, $"mapItemOverrides: [{{ key: '*', itemData: {piece} }}]", seed);
 
     public static string Whole(string rows) =>
         string.Join(' ', Enumerable.Repeat("", Size).Concat(rows.Split(' ')).TakeLast(Size).Select(row => row.PadRight(Size, '.')));

@@ -10,15 +10,3 @@ public interface IPressHandler
     /// <summary>Pressed and released over this handler, with no drag between.</summary>
     void OnPointerClick() { }
 }
-
-public interface IDragHandler
-{
-    void OnBeginDrag(Vector2 screenPoint);
-    void OnDrag(Vector2 screenPoint);
-    void OnEndDrag();
-}
-
-public interface IWheelHandler
-{
-    void OnWheel(float notches);
-}

@@ -1,0 +1,6 @@
+namespace NuvisCharm.Engine.UI;
+
+public interface IWheelHandler
+{
+    void OnWheel(float notches);
+}

@@ -1,0 +1,3 @@
+namespace NuvisCharm.Data;
+
+public enum AnimationControllerType { Animator, Skeleton }

@@ -1,0 +1,3 @@
+namespace NuvisCharm.Data;
+
+public enum BattleAfterAtkEffect { None, Overcock, CreateEffectZoom, GroundFire, VenomZone, HpUpZone, ParalysisZone, BoomGrid9 }

@@ -1,0 +1,4 @@
+namespace NuvisCharm.Data;
+
+/// <summary>The tabs of the furniture shop.</summary>
+public enum FurnitureShopType { All, Cabinet, Door, Small, SkinType }

@@ -1,0 +1,3 @@
+namespace NuvisCharm.DessertShop;
+
+public sealed class DessertCustomerCardView : DessertEntryCardView;

@@ -1,0 +1,3 @@
+namespace NuvisCharm.Tasks;
+
+public enum TaskTabType { Daily, Mainline }
