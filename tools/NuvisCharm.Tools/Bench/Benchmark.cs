@@ -59,7 +59,12 @@ sealed class Benchmark : IDisposable
             var level = (battle - 1) % LastLevel + 1;
             game.EnterLevel(level);
             PlayATurn(level);
+
+            // These grow with every battle, and are the driver's, not the game's.
             meter.Take();
+            game.Heard.Clear();
+            game.Log.Infos.Clear();
+
             if (battle % BattlesToAReading == 0)
                 Console.WriteLine($"  after {battle} battles: {Environment.WorkingSet >> 20} MB, of which {GC.GetTotalMemory(true) >> 20} MB are live objects");
         }
