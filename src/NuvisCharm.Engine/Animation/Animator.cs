@@ -28,6 +28,7 @@ public sealed class Animator(AnimatorGraph graph) : Component
     public void SetTrigger(string name) => triggers.Add(name);
     public void ResetTrigger(string name) => triggers.Remove(name);
     public bool GetBool(string name) => bools.Contains(name);
+
     public void SetBool(string name, bool value)
     {
         if (value)
@@ -68,14 +69,20 @@ public sealed class Animator(AnimatorGraph graph) : Component
     {
         foreach (var transition in graph.Transitions)
         {
-            var isOpen = transition.Trigger is { } trigger ? triggers.Contains(trigger) : transition.To != StateName;
-            if (!isOpen || transition.From.Length > 0 && Array.IndexOf(transition.From, StateName) < 0 || !Holds(transition.When))
+            if (!CanTake(transition))
                 continue;
             triggers.Remove(transition.Trigger ?? "");
             Play(transition.To);
             return true;
         }
         return false;
+    }
+
+    bool CanTake(Transition transition)
+    {
+        var isOpen = transition.Trigger is { } trigger ? triggers.Contains(trigger) : transition.To != StateName;
+        var startsHere = transition.From.Length == 0 || Array.IndexOf(transition.From, StateName) >= 0;
+        return isOpen && startsHere && Holds(transition.When);
     }
 
     bool Holds(Dictionary<string, bool> conditions)
@@ -101,7 +108,8 @@ public sealed class Animator(AnimatorGraph graph) : Component
     {
         var state = State;
         var clipTime = state.Loop && state.Length > 0 ? (time + LoopOffset) % state.Length : time;
-        foreach (var (node, renderer, rest) in bones ??= FindBones())
+        bones ??= FindBones();
+        foreach (var (node, renderer, rest) in bones)
         {
             var pose = state.Bones.TryGetValue(node.Name, out var keys) ? keys.Apply(rest, clipTime) : rest;
             // A pose is in world units, and a rectangle's place in pixels.

@@ -114,7 +114,8 @@ public sealed class ContentLibrary(string root)
         }
         finally
         {
-            if (--depth == 0)
+            depth--;
+            if (depth == 0)
             {
                 loading.Clear();
                 toCheck.Clear();

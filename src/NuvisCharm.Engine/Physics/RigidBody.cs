@@ -10,7 +10,11 @@ public sealed class RigidBody : Component
     /// <summary>Takes no notice of gravity or impulses.</summary>
     public bool IsKinematic { get; set; }
 
-    public void AddImpulse(Vector2 impulse) => Velocity += IsKinematic ? Vector2.Zero : impulse;
+    public void AddImpulse(Vector2 impulse)
+    {
+        if (!IsKinematic)
+            Velocity += impulse;
+    }
 
     protected override void OnFixedStep()
     {

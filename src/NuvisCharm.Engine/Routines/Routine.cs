@@ -84,7 +84,8 @@ public sealed class Routine
             case WaitKind.Routine:
                 if (next.Target is not Routine { IsRunning: true } other)
                     return false;
-                (other.waiters ??= []).Add(this);
+                other.waiters ??= [];
+                other.waiters.Add(this);
                 break;
         }
 

@@ -63,8 +63,15 @@ sealed class HookLists
 
     static int Bit(FramePhase phase) => 1 << (int)phase;
 
-    static FramePhase[] PhasesOf(Type type) =>
-        PhasesByType.TryGetValue(type, out var phases) ? phases : PhasesByType[type] = FindOverrides(type);
+    static FramePhase[] PhasesOf(Type type)
+    {
+        if (!PhasesByType.TryGetValue(type, out var phases))
+        {
+            phases = FindOverrides(type);
+            PhasesByType[type] = phases;
+        }
+        return phases;
+    }
 
     static FramePhase[] FindOverrides(Type type) => [.. Phases.Where(phase => Overrides(type, Component.HookName(phase)))];
 

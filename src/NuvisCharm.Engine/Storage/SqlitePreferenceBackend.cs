@@ -62,7 +62,8 @@ public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPref
         if (file is not null)
             return file;
         Directory.CreateDirectory(folder);
-        return file = PreferenceFile.OpenForWriting(path);
+        file = PreferenceFile.OpenForWriting(path);
+        return file;
     }
 
     void TakeCopy()

@@ -38,6 +38,7 @@ public sealed class Canvas : UiComponent
 
     protected override void OnEnabled() =>
         BackToFront.Insert(BackToFront.FindLastIndex(other => other.SortingOrder <= SortingOrder) + 1, this);
+
     protected override void OnDisabled() => BackToFront.Remove(this);
 
     static void Arrange(Node node)

@@ -1,7 +1,8 @@
 namespace NuvisCharm.Engine.UI;
 
-// An event goes to the nearest enabled handler of its kind at or above the graphic under the pointer.
-
+/// <summary>
+/// Like drags and the wheel, a press goes to the nearest enabled handler of its kind at or above the graphic under the pointer.
+/// </summary>
 public interface IPressHandler
 {
     void OnPointerDown() { }

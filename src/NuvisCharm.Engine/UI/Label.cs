@@ -51,8 +51,11 @@ public sealed class Label(string text = "") : Graphic
         if (Text.Length == 0 || !painter.CanSee(Engine.Rect.Around(area.Center, Vector2.Max(area.Size, PreferredSize))))
             return;
         var runs = Layout.Runs;
-        for (var i = 0; OutlineWidth > 0 && i < runs.Length; i++)
-            painter.DrawText(runs[i].Glyphs, area, OutlineColor with { A = OutlineColor.A * Color.A }, OutlineWidth);
+        if (OutlineWidth > 0)
+        {
+            foreach (var (glyphs, _) in runs)
+                painter.DrawText(glyphs, area, OutlineColor with { A = OutlineColor.A * Color.A }, OutlineWidth);
+        }
         foreach (var (glyphs, tagged) in runs)
             painter.DrawText(glyphs, area, tagged is { } color ? color with { A = color.A * Color.A } : Color);
     }

@@ -53,9 +53,10 @@ public sealed class PointerEvents
 
     static Graphic? Search(Vector2 point, List<Graphic>? all)
     {
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
+            return null;
         var canvases = Canvas.BackToFront;
-        var isOnScreen = new Rect(Vector2.Zero, Screen.Size).Contains(point);
-        for (var i = canvases.Count - 1; isOnScreen && i >= 0; i--)
+        for (var i = canvases.Count - 1; i >= 0; i--)
         {
             if (Search(canvases[i].Node, point, all) is { } hit)
                 return hit;
@@ -127,7 +128,8 @@ public sealed class PointerEvents
 
     void Release(Vector2 point)
     {
-        var (wasPressed, wasDragged) = (pressed, isDragging ? dragged : null);
+        var wasPressed = pressed;
+        var wasDragged = isDragging ? dragged : null;
         (pressed, dragged) = (null, null);
         wasDragged?.OnEndDrag();
         wasPressed?.OnPointerUp();

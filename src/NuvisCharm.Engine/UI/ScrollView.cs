@@ -10,6 +10,7 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayo
     const float SpringRate = 14;
     const float OverscrollGive = 0.35f;
     const float RestingSpeed = 5;
+    const float VelocitySmoothing = 0.5f;
 
     /// <summary>The lines of text that a notch of the wheel stands for.</summary>
     public const float LinesPerNotch = 3;
@@ -86,7 +87,8 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayo
         var overshoot = Offset - Math.Clamp(Offset, 0, Range);
         if (isDragging)
         {
-            velocity = delta > 0 ? float.Lerp(velocity, (Offset - previousOffset) / delta, 0.5f) : velocity;
+            if (delta > 0)
+                velocity = float.Lerp(velocity, (Offset - previousOffset) / delta, VelocitySmoothing);
             previousOffset = Offset;
         }
         else if (overshoot != 0)

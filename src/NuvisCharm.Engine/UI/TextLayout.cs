@@ -8,6 +8,7 @@ readonly record struct TextStyle(string Text, float FontSize, float LineSpacing,
 sealed class TextLayout : IDisposable
 {
     const float LineHeight = 1.2f;
+    const float FitTolerance = 0.5f;
 
     /// <summary>From the top of a line to its baseline, in font sizes; it centres both Chinese and digits.</summary>
     const float Baseline = 0.96f;
@@ -39,7 +40,7 @@ sealed class TextLayout : IDisposable
     /// <summary>The glyphs of each colour, placed from the room's upper left corner with y downward.</summary>
     public (SKTextBlob Glyphs, Color? Color)[] Runs => runs ??= SetGlyphs();
 
-    public bool FitsIn(Vector2 size) => Size.X <= size.X + 0.5f && Size.Y <= size.Y + 0.5f;
+    public bool FitsIn(Vector2 size) => Size.X <= size.X + FitTolerance && Size.Y <= size.Y + FitTolerance;
 
     public void Dispose()
     {
@@ -54,7 +55,9 @@ sealed class TextLayout : IDisposable
     /// <returns>Where the next paragraph starts.</returns>
     int AddParagraph(int start)
     {
-        var end = characters.FindIndex(start, character => character.Value == '\n') is >= 0 and var found ? found : characters.Count;
+        var end = characters.FindIndex(start, character => character.Value == '\n');
+        if (end < 0)
+            end = characters.Count;
         var paragraph = characters[start..end];
         var breaker = new LineBreaker(string.Concat(paragraph.Select(character => character.Value)), [.. paragraph.Select(AdvanceOf)]);
         var width = Style.Wrap ? room.X : float.PositiveInfinity;

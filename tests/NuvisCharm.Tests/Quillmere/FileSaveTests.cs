@@ -160,7 +160,8 @@ public sealed class FileSaveTests : IDisposable
         game?.Dispose();
         game = HeadlessGame.Bare(machine: new Machine { DataFolder = folder.Path });
         game.Log.ExpectsErrors = expectsErrors;
-        Stage.Add(new Node("saves")).Add(manager ??= new SaveManager()).Init();
+        manager ??= new SaveManager();
+        Stage.Add(new Node("saves")).Add(manager).Init();
         return manager;
     }
 

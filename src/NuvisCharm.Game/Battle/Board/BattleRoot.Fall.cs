@@ -29,8 +29,11 @@ public sealed partial class BattleRoot
             for (var bottom = GridSize - 1; bottom >= 0; bottom--)
             {
                 var segment = new List<OneSlot>();
-                for (; !IsFallBlockedSlot(GetSlot((bottom, y))); bottom--)
-                    segment.Add(GetSlot((bottom, y))!);
+                while (GetSlot((bottom, y)) is { } slot && !IsFallBlockedSlot(slot))
+                {
+                    segment.Add(slot);
+                    bottom--;
+                }
                 yield return Wait.For(SettleSegment(segment, falls));
             }
         }
@@ -138,8 +141,10 @@ public sealed partial class BattleRoot
         var write = 0;
         foreach (var piece in segment.Where(slot => !IsHole(slot)).Select(slot => slot.Item!).ToList())
         {
-            if (piece.Node.IsActiveOnStage)
-                yield return Wait.For(MoveSlotBaseTo(piece, segment[write++].GridPos));
+            if (!piece.Node.IsActiveOnStage)
+                continue;
+            yield return Wait.For(MoveSlotBaseTo(piece, segment[write].GridPos));
+            write++;
         }
 
         foreach (var slot in segment[write..])

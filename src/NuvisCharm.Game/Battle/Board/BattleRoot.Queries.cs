@@ -11,6 +11,8 @@ public sealed partial class BattleRoot
     const int CommonestColor = -1;
     const int PathColor = -2;
 
+const int TossUpPercent = 50;
+
     static readonly int[] CandyColors = [1, 2, 3, 4];
 
     /// <summary>The cell to which a chasing or fleeing monster would step.</summary>
@@ -23,11 +25,7 @@ public sealed partial class BattleRoot
             BattleMoveType.Check8Dir => towards,
             BattleMoveType.Check4Dir when Math.Abs(toHeroine.X) >= Math.Abs(toHeroine.Y) => towards with { Y = 0 },
             BattleMoveType.Check4Dir => towards with { X = 0 },
-            { Flees: true } => Neighbourhood.Ring
-                .Where(step => step != towards && (type == BattleMoveType.Away8Dir || step.X == 0 || step.Y == 0))
-                .Where(step => GetSlot(origPos + step) is { IsEmpty: false, IsEnemy: false })
-                .DefaultIfEmpty()
-                .MaxBy(step => Cell.Distance(origPos + step, Player.GridPos)),
+            { Flees: true } => StepAway(origPos, towards, mayGoDiagonally: type == BattleMoveType.Away8Dir),
             _ => default,
         };
         isNearPlayer = IsHeroinesCell(next);
@@ -106,6 +104,13 @@ public sealed partial class BattleRoot
     /// <summary>For all its name, the same four cells.</summary>
     public List<Cell> GetSlotsAround8(Cell actPos) => GetSlotsAround(actPos);
 
+    /// <summary>The open step that ends farthest from the heroine, or none.</summary>
+    Cell StepAway(Cell from, Cell towards, bool mayGoDiagonally) => Neighbourhood.Ring
+        .Where(step => step != towards && (mayGoDiagonally || step.X == 0 || step.Y == 0))
+        .Where(step => GetSlot(from + step) is { IsEmpty: false, IsEnemy: false })
+        .DefaultIfEmpty()
+        .MaxBy(step => Cell.Distance(from + step, Player.GridPos));
+
     bool IsOpenToAttack(Cell pos) => CheckInRange(pos) && GetGridItem(pos) is null or { Data.IsCanBroke: true };
 
     IEnumerable<Cell> Ray(Cell from, Cell step)
@@ -118,7 +123,7 @@ public sealed partial class BattleRoot
     int TowardsLargerPart(int coordinate) => (coordinate - GridSize / 2) switch
     {
         <= 0 => 1,
-        1 => Rng.Range(0, 100) <= 50 ? -1 : 1,
+        1 => Rng.Range(0, 100) <= TossUpPercent ? -1 : 1,
         _ => -1,
     };
 }

@@ -15,8 +15,10 @@ public sealed partial class BattleRoot
             : selectedCount / PerSelectedCountAnEnemy;
         var spawnCount = 0;
         List<Cell> taken = [.. SelectedObj];
-        for (var i = 0; i < count && DrawEnemySlot(taken) is { } slot; i++)
+        for (var i = 0; i < count; i++)
         {
+            if (DrawEnemySlot(taken) is not { } slot)
+                break;
             if (Level?.GetSpawnEnemy(AllSuger, ref spawnCount) is not { } record)
                 yield break;
             if (TakeItem(slot, isSetParent: false) is not { } monster)
@@ -64,7 +66,11 @@ public sealed partial class BattleRoot
     {
         var slot = GetRandomPosByType(taken, type: Any, subType: Any, canBePlayer: false, canBeItem: false);
         for (var retries = 0; slot is not null && !CheckCanCreateEnemy(slot.GridPos); retries++)
-            slot = retries < GridSize * GridSize ? GetRandomPosByType(type: Any, subType: Any, canBePlayer: false) : null;
+        {
+            if (retries == GridSize * GridSize)
+                return null;
+            slot = GetRandomPosByType(type: Any, subType: Any, canBePlayer: false);
+        }
         return slot;
     }
 }

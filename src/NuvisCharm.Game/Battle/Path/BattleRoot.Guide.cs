@@ -13,8 +13,9 @@ public sealed partial class BattleRoot
 
     void TellGuideIfHandPathIsDrawn()
     {
-        if (RunningGuide?.HandMoveGridPos is { Count: > 0 } handPath
-            && handPath.All(pos => IsHeroinesCell(pos) || SelectedObj.Contains(pos)))
+        if (RunningGuide?.HandMoveGridPos is not { Count: > 0 } handPath)
+            return;
+        if (handPath.All(pos => IsHeroinesCell(pos) || SelectedObj.Contains(pos)))
             TellGuide(GuideRuntimeEventKeys.LegacyHandPathComplete);
     }
 }

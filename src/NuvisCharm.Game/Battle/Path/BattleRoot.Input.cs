@@ -22,7 +22,10 @@ public sealed partial class BattleRoot
     public OneSlot? GetMouseHoverSlot()
     {
         if (cachedHoverFrame != Time.FrameCount)
-            (cachedHoverSlot, cachedHoverFrame) = (FindHoverSlot(), Time.FrameCount);
+        {
+            cachedHoverSlot = FindHoverSlot();
+            cachedHoverFrame = Time.FrameCount;
+        }
         return cachedHoverSlot;
     }
 

@@ -47,7 +47,8 @@ sealed class DessertModals(Action onAllClosed)
         CloseModal();
         popup.Node.BringToFront();
         popup.ShowPopUpPanel(message, null, null, title);
-        return activeModal = popup;
+        activeModal = popup;
+        return popup;
     }
 
     public void ShowMessage(string message) => ShowMessage(NoticeTitle, message, Okay, null);

@@ -85,7 +85,8 @@ public sealed class SpriteFlyEffect : Singleton<SpriteFlyEffect>
         canvas.Node.AddChild(image.Rect).AnchoredPosition = start;
         image.RaycastTarget = false;
         image.ShowAtNativeSize(sprite);
-        return CurrentFlyImage = image;
+        CurrentFlyImage = image;
+        return image;
     }
 
     void Launch(Image? image, RectNode? target, Action? callback)
