@@ -51,7 +51,13 @@ sealed class SdlAudioOutput(SDL_AudioDeviceID device) : IAudioOutput, IDisposabl
         }
     }
 
-    public void SetPaused(bool isPaused) => _ = isPaused ? SDL_PauseAudioDevice(device) : SDL_ResumeAudioDevice(device);
+    public void SetPaused(bool isPaused)
+    {
+        if (isPaused)
+            SDL_PauseAudioDevice(device);
+        else
+            SDL_ResumeAudioDevice(device);
+    }
 
     public void Dispose()
     {

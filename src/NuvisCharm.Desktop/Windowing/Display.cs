@@ -9,6 +9,9 @@ public sealed class Display : IDisposable
     const float ShareOfHeight = 0.9f;
     const int HeightIfUnknown = 960;
 
+    /// <summary>A multiple of this makes the width a whole number of pixels, so that no sliver of margin shows.</summary>
+    const int HeightStep = 16;
+
     public Display()
     {
         SDL_SetAppMetadata("Nuvi's Charm", typeof(Display).Assembly.GetName().Version?.ToString(3), "nuvis-charm");
@@ -33,9 +36,7 @@ public sealed class Display : IDisposable
             if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
                 return HeightIfUnknown;
             var height = Math.Min(usable.h, usable.w * Screen.Height / Screen.Width) * ShareOfHeight;
-
-            // A multiple of 16 makes the width a whole number of pixels, so that no sliver of margin shows.
-            return Math.Max((int)height / 16 * 16, GameWindow.SmallestHeight);
+            return Math.Max((int)height / HeightStep * HeightStep, GameWindow.SmallestHeight);
         }
     }
 

@@ -62,7 +62,8 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, frameBuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        return canvas = surface?.Canvas;
+        canvas = surface?.Canvas;
+        return canvas;
     }
 
     public void Present()

@@ -21,7 +21,8 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
         Dispose();
         pixels = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         picture = SDL_CreateSurfaceFrom(width, height, SDL_PIXELFORMAT_BGRX32, pixels.GetPixels(), pixels.RowBytes);
-        return canvas = new SKCanvas(pixels);
+        canvas = new SKCanvas(pixels);
+        return canvas;
     }
 
     public void Present()

@@ -11,17 +11,38 @@ public sealed class FontSet
     readonly Dictionary<char, Glyph?> glyphs = [];
     readonly Dictionary<(int Face, float Size), SKFont> fonts = [];
 
-    internal FontSet(IEnumerable<string> filePaths) =>
-        faces = [.. filePaths.Select(path => SKTypeface.FromFile(path) ?? throw new ContentException($"fonts/{Path.GetFileName(path)} is no font"))];
+    internal FontSet(IEnumerable<string> filePaths) => faces = [.. filePaths.Select(Open)];
 
     public bool CanShow(char character) => Find(character) is not null;
 
-    internal Glyph? Find(char character) =>
-        glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[character] = Measure(character);
+    internal Glyph? Find(char character)
+    {
+        if (!glyphs.TryGetValue(character, out var glyph))
+        {
+            glyph = Measure(character);
+            glyphs[character] = glyph;
+        }
+        return glyph;
+    }
 
-    internal SKFont Font(int face, float size) => fonts.TryGetValue((face, size), out var font)
-        ? font
-        : fonts[(face, size)] = new SKFont(faces[face], size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+    internal SKFont Font(int face, float size)
+    {
+        if (!fonts.TryGetValue((face, size), out var font))
+        {
+            font = new SKFont(faces[face], size)
+            {
+                Subpixel = true,
+                LinearMetrics = true,
+                Hinting = SKFontHinting.None,
+                BaselineSnap = false,
+            };
+            fonts[(face, size)] = font;
+        }
+        return font;
+    }
+
+    static SKTypeface Open(string path) =>
+        SKTypeface.FromFile(path) ?? throw new ContentException($"fonts/{Path.GetFileName(path)} is no font");
 
     Glyph? Measure(char character)
     {

@@ -28,7 +28,6 @@ public sealed class Material : PropertyBlock
 
     public Look Look { get; private set; }
 
-    public bool IsKeywordEnabled(string keyword) => (Look & LookOf(keyword)) != 0;
     public void EnableKeyword(string keyword) => Look |= LookOf(keyword);
     public void DisableKeyword(string keyword) => Look &= ~LookOf(keyword);
     public void SetKeyword(string keyword, bool isOn) => Look = isOn ? Look | LookOf(keyword) : Look & ~LookOf(keyword);

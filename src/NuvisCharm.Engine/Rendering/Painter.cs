@@ -74,7 +74,8 @@ public sealed class Painter : IDisposable
             size = Vector2.Round(size);
         else
             UseUpperLeft(area, Vector2.One / density);
-        canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.X, size.Y), isOnWholePixels ? SKFilterMode.Nearest : SKFilterMode.Linear, imagePaint);
+        var filter = isOnWholePixels ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.X, size.Y), filter, imagePaint);
     }
 
     public void Fill(Rect area, Color color, float cornerRadius = 0)

@@ -22,7 +22,9 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
         {
             var left = 1 - particle.Age / particle.Life;
             var size = particle.Size * float.Lerp(settings.Growth, 1, left * left);
-            var angle = settings.Aligned ? float.RadiansToDegrees(MathF.Atan2(particle.Velocity.Y, particle.Velocity.X)) : particle.Rotation;
+            var angle = settings.Aligned
+                ? float.RadiansToDegrees(MathF.Atan2(particle.Velocity.Y, particle.Velocity.X))
+                : particle.Rotation;
             painter.Transform = Maths.Placement(particle.Position, angle, new Vector2(size)) * painter.View;
             painter.DrawSprite(settings.Sprite, settings.Sprite.Bounds, tint with { A = tint.A * Maths.Clamp01(left / FadeShare) });
         }
@@ -56,7 +58,8 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
 
     Particle Bear(Random random, float unit) => new()
     {
-        Position = Node.Position.AsVector2() + Maths.Direction(360 * random.NextSingle()) * MathF.Sqrt(random.NextSingle()) * settings.Radius * unit,
+        Position = Node.Position.AsVector2()
+            + Maths.Direction(360 * random.NextSingle()) * MathF.Sqrt(random.NextSingle()) * settings.Radius * unit,
         Velocity = Maths.Direction(settings.Angle.Draw(random)) * settings.Speed.Draw(random) * unit,
         Life = settings.Life.Draw(random),
         Size = settings.Size.Draw(random) * unit,

@@ -9,7 +9,11 @@ public class PropertyBlock
     Dictionary<int, float>? floats;
     Dictionary<int, Vector4>? vectors;
 
-    public static int IdOf(string propertyName) => Ids.TryGetValue(propertyName, out var id) ? id : Ids[propertyName] = Ids.Count;
+    public static int IdOf(string propertyName)
+    {
+        Ids.TryAdd(propertyName, Ids.Count);
+        return Ids[propertyName];
+    }
 
     public Color GetColor(int id) => colors?.GetValueOrDefault(id, Color.White) ?? Color.White;
     public float GetFloat(int id) => floats?.GetValueOrDefault(id) ?? 0;

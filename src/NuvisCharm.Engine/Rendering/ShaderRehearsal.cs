@@ -31,7 +31,11 @@ sealed class ShaderRehearsal
     }
 
     /// <summary>Null when there is nothing to rehearse in this frame.</summary>
-    public Action<Painter>? NextSample() => Stage.SceneName != (firstScene ??= Stage.SceneName) && samples.TryDequeue(out var sample) ? sample : null;
+    public Action<Painter>? NextSample()
+    {
+        firstScene ??= Stage.SceneName;
+        return Stage.SceneName != firstScene && samples.TryDequeue(out var sample) ? sample : null;
+    }
 
     static void Picture(Painter painter, Color tint)
     {

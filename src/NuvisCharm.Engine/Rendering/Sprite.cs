@@ -28,7 +28,9 @@ public sealed class Sprite
             svg.MoveToContent();
             Size = new Vector2(Numbers(svg, "width", 1)![0], Numbers(svg, "height", 1)![0]);
             Pivot = Numbers(svg, "data-pivot", 2) is [var x, var y] ? new Vector2(x, Size.Y - y) : Size / 2;
-            Slice = Numbers(svg, "data-slice", 4) is [var left, var top, var right, var bottom] ? new Insets(left, right, top, bottom) : null;
+            Slice = Numbers(svg, "data-slice", 4) is [var left, var top, var right, var bottom]
+                ? new Insets(left, right, top, bottom)
+                : null;
         }
         catch (Exception exception) when (exception is XmlException or FormatException or NullReferenceException)
         {

@@ -33,14 +33,23 @@ static class SvgReader
         if (shape.Attribute("opacity") is not { } opacity)
             return;
 
-        // What may be the target of a <use> could inherit a stroke from there.
-        var unsetStroke = shape.AncestorsAndSelf().Attributes("id").Any() ? null : "none";
-        var paint = Inherited(shape, "fill") == "none" ? "stroke-opacity" : (Inherited(shape, "stroke") ?? unsetStroke) == "none" ? "fill-opacity" : null;
-        if (paint is null || Inherited(shape, paint) is not null)
+        if (OpacityOfOnlyPaint(shape) is not { } paint || Inherited(shape, paint) is not null)
             return;
         shape.SetAttributeValue(paint, opacity.Value);
         opacity.Remove();
     }
 
-    static string? Inherited(XElement element, string attribute) => element.AncestorsAndSelf().Attributes(attribute).FirstOrDefault()?.Value;
+    /// <summary>The attribute that fades the fill or the stroke, or null for a shape that may have both.</summary>
+    static string? OpacityOfOnlyPaint(XElement shape)
+    {
+        if (Inherited(shape, "fill") == "none")
+            return "stroke-opacity";
+
+        // What may be the target of a <use> could inherit a stroke from there.
+        var unsetStroke = shape.AncestorsAndSelf().Attributes("id").Any() ? null : "none";
+        return (Inherited(shape, "stroke") ?? unsetStroke) == "none" ? "fill-opacity" : null;
+    }
+
+    static string? Inherited(XElement element, string attribute) =>
+        element.AncestorsAndSelf().Attributes(attribute).FirstOrDefault()?.Value;
 }

@@ -28,7 +28,10 @@ static class TintFilters
     {
         var (factor, glow) = look.HasFlag(Look.Overlay) ? (tint * OverlayFactor, tint * OverlayGlow) : (tint, Color.Black);
         if (look.HasFlag(Look.HitEffect))
-            (factor, glow) = (Color.Lerp(factor, Color.Black, FlashStrength), Color.Lerp(glow, Color.White, FlashStrength));
+        {
+            factor = Color.Lerp(factor, Color.Black, FlashStrength);
+            glow = Color.Lerp(glow, Color.White, FlashStrength);
+        }
         return SKColorFilter.CreateColorMatrix(
         [
             factor.R, 0, 0, 0, glow.R,

@@ -69,7 +69,11 @@ sealed class WorldRenderer(Painter painter)
 
     readonly record struct Entry(SortingLayer Layer, int Order, int Sequence, Component Source, Matrix3x2 ToSurface) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) =>
-            Layer != other.Layer ? Layer - other.Layer : Order != other.Order ? Order.CompareTo(other.Order) : Sequence - other.Sequence;
+        public int CompareTo(Entry other)
+        {
+            if (Layer != other.Layer)
+                return Layer - other.Layer;
+            return Order != other.Order ? Order.CompareTo(other.Order) : Sequence - other.Sequence;
+        }
     }
 }

@@ -16,6 +16,7 @@ sealed class Benchmark : IDisposable
     const int FloorSprites = 150;
     const int FloorFrames = 300;
     const int BattlesToAReading = 25;
+    const int FramesToAMemoryDrawing = 20;
 
     readonly Display display = new();
     readonly GameWindow window = GameWindow.Open(WindowHeight, new RecordedLog(), waitsForRefresh: false);
@@ -52,8 +53,8 @@ sealed class Benchmark : IDisposable
 
     public void Memory(int battles)
     {
-        Console.WriteLine($"Resident memory: the floor {floorMemory >> 20} MB, the game {Environment.WorkingSet >> 20} MB.");
-        meter.FramesToADrawing = 20;
+        Console.WriteLine($"Resident memory: the floor {Megabytes(floorMemory)} MB, the game {Megabytes(Environment.WorkingSet)} MB.");
+        meter.FramesToADrawing = FramesToAMemoryDrawing;
         for (var battle = 1; battle <= battles; battle++)
         {
             var level = (battle - 1) % LastLevel + 1;
@@ -65,8 +66,11 @@ sealed class Benchmark : IDisposable
             game.Heard.Clear();
             game.Log.Infos.Clear();
 
-            if (battle % BattlesToAReading == 0)
-                Console.WriteLine($"  after {battle} battles: {Environment.WorkingSet >> 20} MB, of which {GC.GetTotalMemory(true) >> 20} MB are live objects");
+            if (battle % BattlesToAReading != 0)
+                continue;
+            var resident = Megabytes(Environment.WorkingSet);
+            var live = Megabytes(GC.GetTotalMemory(true));
+            Console.WriteLine($"  after {battle} battles: {resident} MB, of which {live} MB are live objects");
         }
     }
 
@@ -77,6 +81,8 @@ sealed class Benchmark : IDisposable
         window.Dispose();
         display.Dispose();
     }
+
+    static long Megabytes(long bytes) => bytes >> 20;
 
     void Measure(string name, int frames, Action enter, Action play)
     {

@@ -12,7 +12,8 @@ sealed class Floor(GameWindow window) : IDisposable
     readonly SKImage background = Picture("cast/title", window.Viewport.Width, window.Viewport.Height);
     readonly SKImage sprite = Picture("pieces/strawberry", 72, 72);
 
-    public void Draw(int sprites) => window.Draw((Floor: this, sprites), static (frame, canvas, size) => frame.Floor.Paint(canvas, size, frame.sprites));
+    public void Draw(int sprites) =>
+        window.Draw((Floor: this, sprites), static (frame, canvas, size) => frame.Floor.Paint(canvas, size, frame.sprites));
 
     public void Dispose()
     {

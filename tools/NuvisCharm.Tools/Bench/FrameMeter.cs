@@ -8,7 +8,9 @@ readonly record struct FrameCost(double Logic, double Whole, long Bytes, int Spr
 
 sealed record Measured(List<FrameCost> Frames, List<double> FloorFrames);
 
-/// <summary>Steps, draws and times frames. Stretches of the floor come in between, so that both meet the same load on the machine.</summary>
+/// <summary>
+/// Steps, draws and times frames. Stretches of the floor come in between, so that both meet the same load on the machine.
+/// </summary>
 sealed class FrameMeter(GameWindow window, Floor floor)
 {
     const int Stretch = 60;
@@ -22,14 +24,17 @@ sealed class FrameMeter(GameWindow window, Floor floor)
 
     public void RunFrame(GameLoop loop, float seconds)
     {
-        var (scene, bytes, start) = (Stage.SceneName, GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var scene = Stage.SceneName;
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         loop.Step(seconds);
         var logic = MillisecondsSince(start);
         if (Time.FrameCount % FramesToADrawing == 0)
             window.Draw(loop);
-        var cost = new FrameCost(logic, MillisecondsSince(start), GC.GetAllocatedBytesForCurrentThread() - bytes, loop.SpritesDrawn, scene != Stage.SceneName);
+        var whole = MillisecondsSince(start);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
-        measured.Frames.Add(cost);
+        measured.Frames.Add(new FrameCost(logic, whole, bytes, loop.SpritesDrawn, scene != Stage.SceneName));
         if (FramesToADrawing == 1 && Count % Stretch == 0)
             measured.Frames[^Stretch..].ForEach(TimeFloor);
     }

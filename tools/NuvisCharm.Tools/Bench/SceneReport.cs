@@ -7,9 +7,11 @@ static class SceneReport
     public static string Row(string name, Measured entry, Measured play)
     {
         var frames = play.Frames.Where(frame => !frame.ChangedScene).ToList();
-        var (median, floor) = (Percentile(frames.Select(frame => frame.Whole), 50), Percentile(play.FloorFrames, 50));
+        var sprites = Percentile(frames.Select(frame => (double)frame.Sprites), 50);
+        var median = Percentile(frames.Select(frame => frame.Whole), 50);
+        var floor = Percentile(play.FloorFrames, 50);
         var allocating = frames.Where(frame => frame.Bytes > 0).ToList();
-        return $"{name,-15} {Percentile(frames.Select(frame => (double)frame.Sprites), 50),7:F0} {median,7:F2} {floor,7:F2} {median / floor,7:F2}"
+        return $"{name,-15} {sprites,7:F0} {median,7:F2} {floor,7:F2} {median / floor,7:F2}"
             + $" {Percentile(frames.Select(frame => frame.Whole), 99),7:F2} {frames.Max(frame => frame.Whole),7:F1}"
             + $" {Percentile(frames.Select(frame => frame.Logic), 50),7:F3} {entry.Frames.Max(frame => frame.Whole),7:F0}"
             + $"  {allocating.Count} of {frames.Count}, {allocating.Sum(frame => frame.Bytes)} bytes";
