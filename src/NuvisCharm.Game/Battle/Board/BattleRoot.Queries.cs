@@ -11,7 +11,7 @@ public sealed partial class BattleRoot
     const int CommonestColor = -1;
     const int PathColor = -2;
 
-const int TossUpPercent = 50;
+    const int TossUpPercent = 50;
 
     static readonly int[] CandyColors = [1, 2, 3, 4];
 
