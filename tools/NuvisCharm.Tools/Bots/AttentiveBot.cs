@@ -6,7 +6,7 @@ namespace NuvisCharm.Tools.Bots;
 /// </summary>
 public sealed class AttentiveBot : IBot
 {
-    const int PathsInMind = 8;
+    const int PathsInMind = 4;
     const int PathsInMindOnLastStep = 300;
 
     public Walk? Choose(SeenBoard board)
