@@ -2,6 +2,7 @@ using NuvisCharm.Battle;
 using NuvisCharm.Desktop;
 using NuvisCharm.Desktop.Windowing;
 using NuvisCharm.SceneLoading;
+using NuvisCharm.Shell;
 using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 
@@ -15,6 +16,7 @@ sealed class Benchmark : IDisposable
     const int LastLevel = 100;
     const int FloorSprites = 150;
     const int FloorFrames = 300;
+    const int FramesToADrag = 40;
     const int BattlesToAReading = 25;
     const int FramesToAMemoryDrawing = 20;
 
@@ -35,7 +37,11 @@ sealed class Benchmark : IDisposable
         floorMemory = Environment.WorkingSet;
 
         meter = new FrameMeter(window, floor);
-        game = new HeadlessGame(new Machine().With("LevelIdx_0", LastLevel).With("Coin_0", 9999)) { RunFrame = meter.RunFrame };
+        var veteran = DessertShopPlay.Newcomer()
+            .With("LevelIdx_0", LastLevel)
+            .With("Coin_0", 9999)
+            .With("DessertShop_Shelf_0", "r01:99|r02:99");
+        game = new HeadlessGame(veteran) { RunFrame = meter.RunFrame };
         using Preloader records = Preloader.Records(HeadlessGame.Content), pictures = Preloader.Pictures(HeadlessGame.Content);
         game.RunUntil(() => records.IsFinished && pictures.IsFinished, withinSeconds: 3600);
     }
@@ -48,7 +54,9 @@ sealed class Benchmark : IDisposable
         Measure("idle battle", frames, enter: () => game.EnterLevel(BusyLevel), play: () => game.Step());
         Measure("busy battle", frames, enter: () => game.EnterLevel(BusyLevel), play: () => PlayATurn(BusyLevel));
         Measure("dessert shop", frames, enter: () => GoTo(SceneNames.DessertShop), play: () => game.Step());
+        Measure("business", frames, enter: () => game.Click("开始营业"), play: LureACustomer);
         Measure("furniture shop", frames, enter: () => GoTo(SceneNames.FurnitureShop), play: () => game.Step());
+        Measure("furniture drags", frames, enter: FillTheRoom, play: DragAndDropAPiece);
     }
 
     public void Memory(int battles)
@@ -99,6 +107,23 @@ sealed class Benchmark : IDisposable
     {
         AssetRuntime.LoadScene(scene);
         game.Step().RunUntilScene(scene);
+    }
+
+    void LureACustomer() => game.Click(Stage.FindNode("ButtonSave")!).Run(0.5f);
+
+    static void FillTheRoom()
+    {
+        foreach (var piece in GameData.Required.FurnitureDatas.Where(data => data.IsFreePlacement))
+            FurniturePlay.Placer.PlaceFurniture(piece);
+    }
+
+    /// <summary>In a full room nearly every drop is on a taken spot, and has to search for a free one.</summary>
+    void DragAndDropAPiece()
+    {
+        var pieces = FurniturePlay.Placer.PlacedFurniture;
+        var from = FurniturePlay.GripOf(pieces[Rng.Range(0, pieces.Count)].Data.ID);
+        var to = FurniturePlay.GripOf(pieces[Rng.Range(0, pieces.Count)].Data.ID);
+        game.DragThrough([.. Enumerable.Range(0, FramesToADrag).Select(frame => Vector2.Lerp(from, to, (float)frame / FramesToADrag))]);
     }
 
     void PlayATurn(int level)
