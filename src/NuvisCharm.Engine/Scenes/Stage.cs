@@ -42,7 +42,7 @@ public static class Stage
     public static IEnumerable<Node> AllNodes() => SceneRoot.Descendants().Concat(KeptRoot.Descendants());
 
     public static Node? FindNode(string name, bool includeInactive = false) =>
-        AllNodes().FirstOrDefault(node => node.Name == name && (includeInactive || node.IsActiveOnStage));
+        FindBelow(SceneRoot, name, includeInactive) ?? FindBelow(KeptRoot, name, includeInactive);
 
     internal static void Begin(IReadOnlyDictionary<string, Action<Node>> scenes)
     {
@@ -89,5 +89,17 @@ public static class Stage
             if (component.IsActiveAndEnabled)
                 Log.Guard(component, hook);
         }
+    }
+
+    static Node? FindBelow(Node parent, string name, bool includeInactive)
+    {
+        foreach (var child in parent.ChildList)
+        {
+            if (!includeInactive && !child.IsActiveOnStage)
+                continue;
+            if ((child.Name == name ? child : FindBelow(child, name, includeInactive)) is { } found)
+                return found;
+        }
+        return null;
     }
 }
