@@ -32,6 +32,14 @@ public sealed class Material : PropertyBlock
     public void DisableKeyword(string keyword) => Look &= ~LookOf(keyword);
     public void SetKeyword(string keyword, bool isOn) => Look = isOn ? Look | LookOf(keyword) : Look & ~LookOf(keyword);
 
+    /// <summary>The same tint, values and looks, to be changed apart from this one.</summary>
+    public Material Copy()
+    {
+        var copy = new Material { Look = Look };
+        copy.CopyValuesFrom(this);
+        return copy;
+    }
+
     internal static Look LookOf(string keyword) => keyword switch
     {
         OverlayKeyword => Look.Overlay,

@@ -22,4 +22,11 @@ public class PropertyBlock
     public void SetColor(int id, Color value) => (colors ??= [])[id] = value;
     public void SetFloat(int id, float value) => (floats ??= [])[id] = value;
     public void SetVector(int id, Vector4 value) => (vectors ??= [])[id] = value;
+
+    protected void CopyValuesFrom(PropertyBlock other)
+    {
+        colors = other.colors is null ? null : new(other.colors);
+        floats = other.floats is null ? null : new(other.floats);
+        vectors = other.vectors is null ? null : new(other.vectors);
+    }
 }

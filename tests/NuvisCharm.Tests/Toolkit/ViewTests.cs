@@ -58,5 +58,22 @@ public sealed class ViewTests : IDisposable
         Assert.Equal(("1idle", true, 1), (skeleton.GetCurrent(0)!.Name, skeleton.GetCurrent(0)!.Loop, skeleton.TimeScale));
     }
 
+    [Fact]
+    public void A_flash_reaches_only_the_sprite_that_is_hit()
+    {
+        var shared = new Material { Color = Color.Rgb(0x336699) };
+        var hit = Stage.Add(new Node("Hit")).Add(new SpriteRenderer { Material = shared });
+        var beside = Stage.Add(new Node("Beside")).Add(new SpriteRenderer { Material = shared });
+
+        SpriteShaderManager.Instance.EnableShaderKey(hit, Material.HitEffectKeyword);
+
+        Assert.Equal((Look.HitEffect, shared.Color), (hit.Material.Look, hit.Material.Color));
+        Assert.Equal(Look.Plain, shared.Look);
+        Assert.Same(shared, beside.Material);
+
+        SpriteShaderManager.Instance.DisableShaderKey(hit, Material.HitEffectKeyword);
+        Assert.Equal(Look.Plain, hit.Material.Look);
+    }
+
     List<float> ScalesOf(Node node) => [.. Enumerable.Range(0, 60).Select(_ => game.Step()).Select(_ => node.LocalScale.X)];
 }

@@ -7,6 +7,6 @@ public sealed class SpriteShaderManager : Singleton<SpriteShaderManager>
 
     protected override bool IsKept => true;
 
-    public void EnableShaderKey(Renderer renderer, string shaderKeyword) => renderer.Material.EnableKeyword(shaderKeyword);
-    public void DisableShaderKey(Renderer renderer, string shaderKeyword) => renderer.Material.DisableKeyword(shaderKeyword);
+    public void EnableShaderKey(Renderer renderer, string shaderKeyword) => renderer.OwnMaterial().EnableKeyword(shaderKeyword);
+    public void DisableShaderKey(Renderer renderer, string shaderKeyword) => renderer.OwnMaterial().DisableKeyword(shaderKeyword);
 }
