@@ -5,6 +5,9 @@ public sealed class StageCompleteScreen : Component
 {
     const float FadeSeconds = 0.3f;
 
+    /// <summary>The hash of the screen's name, under which a record of it would be kept.</summary>
+    public static readonly int STAGE_COMPLETE_HASH = Quillmere.NameHash.Of("Stage Complete");
+
     public required CanvasGroup CanvasGroup { get; init; }
     public required Button Button { get; init; }
 
