@@ -38,9 +38,12 @@ public sealed class PopUpPanel : UiComponent
         MessageText?.Text = "";
         TitleText?.Text = "";
         Node.Active = false;
-        CallbackClose?.Invoke();
-        CallbackClose = null;
         HideAdMarks();
+
+        // Taken before it runs, so that it may hide the dialog again, or show it anew with a close callback of its own.
+        var close = CallbackClose;
+        CallbackClose = null;
+        close?.Invoke();
     }
 
     public void CallBack1() => callback1?.Invoke();

@@ -38,4 +38,28 @@ public sealed class PopUpPanelTests : IDisposable
 
         Assert.Equal([false], wasShown);
     }
+
+    [Fact]
+    public void A_close_callback_may_hide_again_or_show_a_follow_up_with_a_close_of_its_own()
+    {
+        var closed = new List<string>();
+        dialog.ShowPopUpPanel("一", dialog.HidePopUpPanel);
+        dialog.CallbackClose = () =>
+        {
+            closed.Add("first");
+            dialog.HidePopUpPanel();
+            dialog.ShowPopUpPanel("二", dialog.HidePopUpPanel);
+            dialog.AdIcon1!.Active = true;
+            dialog.CallbackClose = () => closed.Add("follow-up");
+        };
+
+        game.Click("Button1");
+        Assert.Equal(["first"], closed);
+        Assert.Equal((true, true), (dialog.Node.Active, dialog.AdIcon1!.Active));
+        Assert.Contains("二", game.Texts);
+
+        game.Click("Button1");
+        dialog.HidePopUpPanel();
+        Assert.Equal(["first", "follow-up"], closed);
+    }
 }
