@@ -6,6 +6,8 @@ namespace NuvisCharm.Ads;
 /// </summary>
 public sealed class AdService : Singleton<AdService>, IAdService
 {
+    public const string SettingsResourceName = AdSettings.SettingsResourceName;
+
     const string NoConsent = "Privacy policy has not been accepted.";
 
     IAdProvider? provider;
@@ -33,15 +35,17 @@ public sealed class AdService : Singleton<AdService>, IAdService
         if (settings is null)
             Log.Warning("[Ads] Resources/AdSettings.asset was not found. Using empty runtime settings.");
         settings ??= new AdSettings();
-        provider = IsTestModeEnabled ? new NullAdProvider(settings) : CreateProvider(settings);
+        provider = IsTestModeEnabled ? new NullAdProvider(settings)
+            : MiniGamePlatform.IsAnyMiniGame ? new MiniGameAdProvider(settings)
+            : CreateProvider(settings);
         provider.Initialize();
         Log.Info(IsTestModeEnabled
             ? $"[Ads] Test mode is enabled. Ads will be skipped and rewards granted. Define: {AdTestMode.DefineSymbol}"
             : $"[Ads] Using ad provider: {provider.ProviderName}");
     }
 
-    public IAdProvider CreateProvider(AdSettings adSettings) =>
-        MiniGamePlatform.IsAnyMiniGame ? new MiniGameAdProvider(adSettings) : new SdkAdProvider(this, adSettings);
+    /// <summary>The ad network's provider, whose routines run on this service.</summary>
+    public IAdProvider CreateProvider(AdSettings adSettings) => new SdkAdProvider(this, adSettings);
 
     public bool IsRewardedReady(AdPlacement placement) => LiveProvider()?.IsRewardedReady(placement) ?? CanUseProvider;
     public void LoadRewarded(AdPlacement placement) => LiveProvider()?.LoadRewarded(placement);

@@ -6,6 +6,7 @@ namespace NuvisCharm.Ads;
 /// </summary>
 public static class RewardedAdQuota
 {
+    public const string SettingsResourceName = AdSettings.SettingsResourceName;
     public const string ResurrectDateKey = "RewardedResurrectDate";
     public const string ResurrectCountKey = "RewardedResurrectCount";
     public const string DoubleLootChargesKey = "RewardedDoubleLootCharges";

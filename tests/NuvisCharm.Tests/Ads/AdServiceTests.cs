@@ -24,6 +24,13 @@ public class AdServiceTests
     }
 
     [Fact]
+    public void The_provider_it_makes_is_the_ad_network_s_on_every_platform()
+    {
+        using var game = new HeadlessGame();
+        Assert.IsType<SdkAdProvider>(AdService.Instance.CreateProvider(new AdSettings()));
+    }
+
+    [Fact]
     public void The_anonymous_id_is_made_once()
     {
         var machine = new Machine();
