@@ -176,6 +176,23 @@ public sealed class ShopTests
         Assert.Equal(left, game.Store["Coin_0"]);
     }
 
+    [Fact]
+    public void A_screen_without_a_list_or_cards_still_opens_and_saves()
+    {
+        using var game = new HeadlessGame(Purse(0, 0)).OpenFurnitureShop();
+        Toggle tab = new();
+        var bare = Stage.Add(new Node("Bare Screen")).Add(new FurnitureShopPanel
+        {
+            Svs = [],
+            Toggles = [tab],
+            ShopItemPrefab = Template.Of("Plain Card", () => new Node("Plain Card")),
+        });
+        tab.IsOn = true;
+
+        bare.Save();
+        game.RunUntilScene(SceneNames.Start);
+    }
+
     static Machine Purse(int coins, int purpleCoins) =>
         new Machine().With("LevelIdx_0", 10).With("Coin_0", coins).With("ExtraCoin_0", purpleCoins);
 }

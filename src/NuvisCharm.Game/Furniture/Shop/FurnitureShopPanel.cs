@@ -22,6 +22,9 @@ public sealed class FurnitureShopPanel : Component
 
     public BuyFurniturePopupPanel? BuyFurniturePopupPanel { get; init; }
 
+    /// <summary>A screen without a scroll view has nowhere to list the cards.</summary>
+    ScrollView? CardList => Svs.Count > 0 ? Svs[0] : null;
+
     public static void CommitAndLeave()
     {
         GameData.Instance?.PlayerActiveFurnitureData.Save();
@@ -95,15 +98,17 @@ public sealed class FurnitureShopPanel : Component
         curSelectedType = tab;
         PlayClick();
         RefreshShopItemVisibility();
-        Svs[0].NormalizedPosition = 1;
+        CardList?.NormalizedPosition = 1;
     }
 
     void InitContents()
     {
         oneShopItems.Clear();
+        if (CardList is not { } cards)
+            return;
         foreach (var data in GameData.Instance?.FurnitureDatas ?? [])
         {
-            if (ShopItemPrefab.Instantiate(Svs[0].Content).Get<OneShopItem2>() is not { } row)
+            if (ShopItemPrefab.Instantiate(cards.Content).Get<OneShopItem2>() is not { } row)
                 continue;
             oneShopItems.Add(row);
             row.SetData(data);
