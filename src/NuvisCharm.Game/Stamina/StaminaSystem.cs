@@ -109,7 +109,8 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
         var (nextTicks, exitTicks) = (GetSavedTicks(NextRecoverKey), GetSavedTicks(ExitTimeKey));
         timer = RecoveryTimer.FromTicks(nextTicks);
         var lastExitTime = RecoveryTimer.FromTicks(exitTicks) is { IsRunning: true } exit ? exit.Due : now;
-        SettleTimer(now);
+        // A full meter's stored timer is still logged as it was found; the catch-up below clears it.
+        StartTimerIfNone(now);
         Log.Info($"<color=red>CurrentStamina:{CurrentStamina}  nextRecoverTicks:{nextTicks}  exitTimeTicks:{exitTicks}  "
             + $"nextRecoverTime:{timer.Due}  lastExitTime:{lastExitTime}</color>");
         CalculateOfflineRecovery(now);
@@ -181,7 +182,13 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     {
         if (IsFull)
             timer = default;
-        else if (!timer.IsRunning)
+        else
+            StartTimerIfNone(now);
+    }
+
+    void StartTimerIfNone(DateTime now)
+    {
+        if (!IsFull && !timer.IsRunning)
             timer = new RecoveryTimer(now.AddSeconds(RecoverIntervalSeconds));
     }
 

@@ -24,10 +24,12 @@ public class StaminaTests
         // The launch scene loads in the first frame.
         const double Frame = 1f / 60;
         var loadedAt = machine.Clock.GetUtcNow() + TimeSpan.FromSeconds(Frame);
-        machine.With(Next, $"{loadedAt.AddSeconds(dueIn).UtcTicks}");
+        var due = loadedAt.AddSeconds(dueIn);
+        machine.With(Next, $"{due.UtcTicks}");
 
         using var game = new HeadlessGame(machine);
 
+        Assert.Contains(game.Log.Infos, line => line.Contains($"nextRecoverTime:{due.UtcDateTime}  ", StringComparison.Ordinal));
         Assert.Equal(points, game.Store[Points]);
         Assert.Equal(nextIn is { } seconds ? TicksIn(machine, seconds) : "0", game.Store[Next]);
     }
