@@ -5,6 +5,12 @@ namespace NuvisCharm.DessertShop;
 // The four tabs and their cards.
 public sealed partial class DessertShopPanel
 {
+    /// <summary>The shop's palette: the wood of its frames, its lettering, a go-ahead and a refusal.</summary>
+    public static readonly Color Brown = Color.Rgb(0x76452D);
+    public static readonly Color DarkBrown = Color.Rgb(0x543322);
+    public static readonly Color Green = Color.Rgb(0x87D000);
+    public static readonly Color DisabledGray = Color.Rgb(0xA5A096);
+
     static readonly Color Silhouette = Color.Black with { A = 0.78f };
 
     /// <summary>What lies behind a card's picture, from common to mythic.</summary>

@@ -7,4 +7,5 @@ public sealed class DessertProgressSectionView : DessertShopViewBase
     public Label? HintText { get; init; }
     public Label? ValueText { get; init; }
     public Slider? ProgressSlider { get; init; }
+    public Image? FillImage { get; init; }
 }

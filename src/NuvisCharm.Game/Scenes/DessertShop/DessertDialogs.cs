@@ -135,6 +135,7 @@ static class DessertDialogs
             HintText = hint,
             ValueText = value,
             ProgressSlider = bar,
+            FillImage = bar.Fill?.Get<Image>(),
         });
     }
 
