@@ -10,6 +10,9 @@ public sealed class LevelData : Asset, ICheckedContent
     /// <summary>As many as the target board has room for.</summary>
     public const int MostAims = 3;
 
+    /// <summary>The rows and columns of the map that the board reads.</summary>
+    const int BoardSize = 7;
+
     public int LevelIdx { get; set; }
     public string Desc { get; init; } = "";
 
@@ -66,8 +69,8 @@ public sealed class LevelData : Asset, ICheckedContent
     {
         if (LevelIdx <= 0)
             yield return "levelIdx must be positive";
-        if (!MapStr.Exists(row => row.Contains(HeroineMark)))
-            yield return $"the map has no '{HeroineMark}' for the heroine";
+        if (!HasPlaceForHeroine())
+            yield return $"the map has neither '{HeroineMark}' nor '{RandomCandyMark}' for the heroine";
         if (GetSpawnRule(0) is null)
             yield return "there is no spawn rule at 0";
         if (LevelAims.Count == 0 ? AimScore <= 0 : LevelAims.Exists(aim => aim.Value <= 0 || aim is { AimType: 0, AimItem: null }))
@@ -75,6 +78,11 @@ public sealed class LevelData : Asset, ICheckedContent
         if (LevelAims.Count > MostAims)
             yield return $"the target board shows only {MostAims} aims";
     }
+
+    /// <summary>She starts on the first 'A', else on a random '0'. A cell that the map leaves out reads as '0'.</summary>
+    bool HasPlaceForHeroine() =>
+        MapStr.Count < BoardSize
+        || MapStr.Take(BoardSize).Any(row => row.Length < BoardSize || row.AsSpan(0, BoardSize).IndexOfAny(HeroineMark, RandomCandyMark) >= 0);
 
     static ItemData? Draw(IReadOnlyList<WeightConfig>? choices, ref int spawnCount)
     {

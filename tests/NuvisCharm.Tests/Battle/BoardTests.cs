@@ -5,6 +5,21 @@ namespace NuvisCharm.Tests.Battle;
 public class BoardTests
 {
     [Fact]
+    public void Without_her_mark_the_heroine_starts_on_one_of_the_cells_left_to_chance()
+    {
+        var starts = new HashSet<Cell>();
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var game = Play.Battle("1110111 1111111 1101111", seed: seed);
+            var start = game.Battle.GetSlot(game.Battle.Player.GridPos)!;
+            Assert.True(start is { IsPlayer: true, IsItem: false });
+            starts.Add(start.GridPos);
+        }
+
+        Assert.Equal([(0, 3), (2, 2)], starts.OrderBy(cell => cell.X));
+    }
+
+    [Fact]
     public void The_heroine_and_walls_split_a_column_and_each_part_is_topped_up_from_its_own_top()
     {
         using var game = Play.Battle("42 A1 41 43 W2 41 41");

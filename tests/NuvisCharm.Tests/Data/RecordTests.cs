@@ -93,7 +93,7 @@ public class RecordTests
     }
 
     [Theory]
-    [InlineData("{ levelIdx: 1, aimScore: 1, mapStr: ['000'], spawnRules: [{}] }", "heroine")]
+    [InlineData("{ levelIdx: 1, aimScore: 1, mapStr: ['1111111', '1111111', '1111111', '1111111', '1111111', '1111111', '1111111'], spawnRules: [{}] }", "heroine")]
     [InlineData("{ levelIdx: 1, aimScore: 1, mapStr: [A], spawnRules: [{ triggerScore: 5 }] }", "spawn rule")]
     [InlineData("{ levelIdx: 1, mapStr: [A], spawnRules: [{}] }", "aim")]
     [InlineData("""
