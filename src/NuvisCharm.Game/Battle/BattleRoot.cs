@@ -31,7 +31,7 @@ public sealed partial class BattleRoot : Singleton<BattleRoot>
     /// <summary>Covers the board while a battle runs.</summary>
     public Image? CheckImage { get; init; }
 
-    public int GridSize => 7;
+    public int GridSize => LevelData.BoardSize;
     public OneSlot[,]? Slots { get; private set; }
 
     /// <summary>There from the second frame of the set-up on.</summary>

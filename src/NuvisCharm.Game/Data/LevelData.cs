@@ -11,7 +11,7 @@ public sealed class LevelData : Asset, ICheckedContent
     public const int MostAims = 3;
 
     /// <summary>The rows and columns of the map that the board reads.</summary>
-    const int BoardSize = 7;
+    public const int BoardSize = 7;
 
     public int LevelIdx { get; set; }
     public string Desc { get; init; } = "";
