@@ -25,13 +25,35 @@ public sealed class EditingTests
         Assert.Equal((1, 0.35f), (Piece(Armchair).Tint().A, Piece(Window).Tint().A));
         Assert.Equal(23 + 9, GridLines);
 
-        game.MoveTo(PointOfCell(Plant, (5, 4)));
+        game.CarryOn(Plant, (5, 4));
         Assert.Equal(Placer.InvalidPlacementColor, Piece(Plant).Tint());
 
         game.Release();
         Assert.Equal((new Cell(7, 6), 3125), (Piece(Plant).AnchorCell, Piece(Plant).SortingOrder));
         Assert.All(Placer.PlacedFurniture, piece => Assert.Equal(Color.White, piece.Tint()));
         Assert.Equal(0, GridLines);
+    }
+
+    [Theory]
+    [InlineData(Armchair, 4, 3, 3, -1)]
+    [InlineData(Dresser, 6, 4, 5, 2)]
+    [InlineData(Dresser, 12, 3, -2, 0)]
+    public void A_piece_moves_as_far_as_the_pointer_and_a_click_leaves_it_be(string id, int column, int row, int columns, int rows)
+    {
+        using var game = ShopWith(Record(id, column, row));
+        var (grip, place) = (GripOf(id), Piece(id).Node.Position);
+        var cell = PointOfCell(id, (column + 1, row + 1)) - PointOfCell(id, (column, row));
+
+        game.Click(grip);
+        Assert.Equal((new Cell(column, row), place), (Piece(id).AnchorCell, Piece(id).Node.Position));
+
+        // Less than half a cell each way, and the piece stays where it is.
+        game.DragThrough(grip, grip + cell * 0.4f, grip - cell * 0.4f);
+        Assert.Equal(new Cell(column, row), Piece(id).AnchorCell);
+
+        var way = cell * new Vector2(columns, rows);
+        game.DragThrough(grip, grip + way * 0.5f, grip + way + cell * 0.3f);
+        Assert.Equal((new Cell(column + columns, row + rows), Color.White), (Piece(id).AnchorCell, Piece(id).Tint()));
     }
 
     [Theory]

@@ -43,9 +43,13 @@ public static class FurniturePlay
         return game;
     }
 
-    /// <summary>Picks a piece up and carries it to a cell, without letting go.</summary>
+    /// <summary>Picks a piece up and carries it until it stands on a cell, without letting go.</summary>
     public static HeadlessGame Carry(this HeadlessGame game, string id, Cell cell) =>
-        game.MoveTo(GripOf(id)).Press().MoveTo(PointOfCell(id, cell));
+        game.MoveTo(GripOf(id)).Press().CarryOn(id, cell);
+
+    /// <summary>Moves the pointer as far as the piece must go to stand on a cell.</summary>
+    public static HeadlessGame CarryOn(this HeadlessGame game, string id, Cell cell) =>
+        game.MoveTo(InputState.PointerPosition + PointOfCell(id, cell) - PointOfCell(id, Piece(id).AnchorCell));
 
     /// <summary>Puts each piece into the room and drags it to its cell.</summary>
     public static HeadlessGame Furnish(this HeadlessGame game, params (string Id, int Column, int Row)[] pieces)

@@ -10,6 +10,10 @@ public sealed partial class FurniturePlacer
     Cell dragOriginalAnchor;
     int dragOriginalSortingOrder;
 
+    // From the pointer to the piece's anchor, as it was gripped; kept for the whole drag, so that the
+    // piece moves only as far as the pointer does.
+    Vector2? dragGripOffset;
+
     /// <summary>Also the colour of the grid's lines.</summary>
     public Color ValidPlacementColor { get; init; } = new(0, 1, 0);
 
@@ -25,6 +29,7 @@ public sealed partial class FurniturePlacer
         draggingItem = item;
         dragOriginalAnchor = item.AnchorCell;
         dragOriginalSortingOrder = item.GetSortingOrder();
+        dragGripOffset = PointerInWorld is { } grip ? OffsetToAnchor(item, grip) : null;
         item.SetSortingOrder(GetDragSortingOrder());
         item.SetTint(DraggingColor);
         ShowPlacementGrid(item.Data);
@@ -58,7 +63,8 @@ public sealed partial class FurniturePlacer
     {
         if (PointerInWorld is not { } point)
             return;
-        CommitItemPosition(item, Geometry.WorldToAnchorCell(item.Data, point));
+        dragGripOffset ??= OffsetToAnchor(item, point);
+        CommitItemPosition(item, Geometry.WorldToAnchorCell(item.Data, point + dragGripOffset.Value));
         item.SetTint(CanPlaceAt(item.Data, item.AnchorCell, item) ? ValidPlacementColor : InvalidPlacementColor);
     }
 
@@ -68,6 +74,8 @@ public sealed partial class FurniturePlacer
             anchor = dragOriginalAnchor;
         PutDown(item, anchor, CalculateSortingOrder(item.Data, anchor));
     }
+
+    Vector2 OffsetToAnchor(FurnitureItem2 item, Vector2 point) => Geometry.AnchorToWorld(item.Data, item.AnchorCell) - point;
 
     void CancelDrag(FurnitureItem2 item) => PutDown(item, dragOriginalAnchor, dragOriginalSortingOrder);
 
@@ -112,6 +120,7 @@ public sealed partial class FurniturePlacer
     void StopDragging()
     {
         draggingItem = null;
+        dragGripOffset = null;
         ClearDragVisuals();
     }
 
