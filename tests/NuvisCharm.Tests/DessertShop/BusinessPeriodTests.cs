@@ -35,6 +35,25 @@ public class BusinessPeriodTests
         Assert.Equal(140 + 2 * income, game.Machine.Coins());
     }
 
+    [Fact]
+    public void Desserts_taken_down_and_put_up_again_are_made_only_once()
+    {
+        using var game = Shop.Enter().Shelve("r01", "+5");
+        for (var cycle = 0; cycle < 3; cycle++)
+            game.Shelve("r01", "-5").Shelve("r01", "+5");
+        var recipe = Assets.Load<DessertRecipeData>("strawberry-cupcake");
+
+        Assert.True(game.OpenDetails("Recipe_r01").Sees("草莓杯糕 Lv.2") && game.Sees("0 / 10"));
+        Assert.Equal((6, 5), (DessertShopStorage.GetMaterialCount(Shop.Strawberry), DessertShopStorage.GetShelfCount(recipe)));
+
+        // What is sold stays made, and what goes up after it is new.
+        game.Click("关闭").Click("开始营业").RunUntilClosingTime().Click("确认领取");
+        Assert.InRange(DessertShopStorage.GetShelfCount(recipe), 0, 4);
+        game.Click("配方").Shelve("r01", "+1");
+        var progress = DessertShopStorage.GetRecipeProgress(recipe);
+        Assert.Equal((2, 1, 4), (progress.Level, progress.Progress, DessertShopStorage.GetMaterialCount(Shop.Strawberry)));
+    }
+
     [Theory]
     [InlineData(new int[0], new[] { 4.98, 10.03, 15.08, 20.13, 25.18 }, 6)]
     [InlineData(new[] { 60, 66 }, new[] { 1.32 }, 7)]

@@ -59,6 +59,49 @@ public class StorageTests
         Assert.Equal([shelfAfter, materialsAfter], [game.Store[Shop.ShelfKey], game.Store[Shop.MaterialsKey]]);
     }
 
+    // Each step sets the shelf to a count, or sells some (s) or lets a while pass away (z) before a
+    // visit. A recipe counts a dessert as made once, however often it goes up and down.
+    [Theory]
+    [InlineData("5", 5, 5)]
+    [InlineData("5 0 5 0 5 0 5", 5, 5)]
+    [InlineData("5 0 5 0 5 0 5 0 0", 5, 0)]
+    [InlineData("4 2 5 1 4", 5, 4)]
+    [InlineData("3 0 8", 8, 8)]
+    [InlineData("25 0 25 0 25", 25, 25)]
+    [InlineData("5 s5 5", 10, 5)]
+    [InlineData("5 s2 0 5", 7, 5)]
+    [InlineData("6 z 6 0 6", 12, 6)]
+    [InlineData("90 0 90", 75, 90)]
+    public void Shelving_counts_each_dessert_as_made_once(string steps, int made, int shelved)
+    {
+        const int Stock = 200;
+        using var game = HeadlessGame.Bare(machine: new Machine().With(Shop.MaterialsKey, $"草莓糖:{Stock}|柠檬糖:{Stock}"));
+        var recipe = Shop.Recipe("r", price: 10);
+        var sold = 0;
+        foreach (var step in steps.Split())
+        {
+            if (step == "z")
+            {
+                MarkOfflineTimestampNow();
+                game.Machine.Clock.Advance(TimeSpan.FromHours(9));
+                sold += GetOrCreatePendingOfflineSettlement([recipe], [])!.SoldCount;
+            }
+            else if (step[0] == 's')
+            {
+                sold += ConsumeShelfCount(recipe, int.Parse(step[1..]));
+            }
+            else
+            {
+                Assert.True(TrySetShelfCount(recipe, int.Parse(step), out _));
+            }
+        }
+
+        var progress = GetRecipeProgress(recipe);
+        var madeBefore = Enumerable.Range(1, progress.Level - 1).Sum(DessertShopProgression.GetProgressRequiredForNextLevel);
+        Assert.Equal((made, shelved), (madeBefore + progress.Progress, GetShelfCount(recipe)));
+        Assert.Equal((Stock - 2 * (sold + shelved), Stock - sold - shelved), (GetMaterialCount(Shop.Strawberry), GetMaterialCount(Shop.Lemon)));
+    }
+
     [Fact]
     public void The_scarcest_ingredient_sets_the_limit()
     {

@@ -63,6 +63,7 @@ static class StartingStores
             "FurnitureLayoutDataV4", "Wallpaper", "Floor", "Pedometer", "TargetBoard", "Table", "AnimSpeed", "VibrateOn",
             "DessertShop_UnlockedRecipes_0", "DessertShop_UnlockedCustomers_0", "DessertShop_RecipeProgress_0",
             "DessertShop_CustomerProgress_0", "DessertShop_PendingOfflineSettlement_0", "DessertShopBusinessUsedChance_0",
+            "DessertShop_Unshelved_0",
         ];
         foreach (var key in machine.Store.Values.Keys.Union(writtenLater).ToList())
         {

@@ -46,8 +46,7 @@ public static partial class DessertShopStorage
         foreach (var (item, count) in recipe.Ingredients)
             AddMaterial(item, -delta * count);
         StoreShelfCount(recipe, target);
-        if (delta > 0)
-            AddRecipeCraftCount(recipe, delta);
+        CountCraft(recipe, delta);
         return true;
     }
 
@@ -70,13 +69,33 @@ public static partial class DessertShopStorage
         return HasMaterialsForDelta(recipe, addCount) ? "" : "材料不足，无法增加上架数量。";
     }
 
+    // Every dessert put on the shelf is a unit of craft progress, but only once: one that is taken off
+    // keeps what it counted, and the next that go up in its place count for nothing.
+    static void CountCraft(DessertRecipeData recipe, int delta)
+    {
+        var unshelved = LoadIntMap(UnshelvedKey);
+        var owed = unshelved.GetValueOrDefault(recipe.ID);
+        if (delta > 0)
+        {
+            var again = Math.Min(delta, owed);
+            if (again > 0)
+                StoreCount(UnshelvedKey, unshelved, recipe, owed - again);
+            AddRecipeCraftCount(recipe, delta - again);
+        }
+        else if (delta < 0)
+        {
+            StoreCount(UnshelvedKey, unshelved, recipe, (int)Math.Min((long)owed - delta, int.MaxValue));
+        }
+    }
+
     static int GetMakeableCount(DessertRecipeData recipe) =>
         recipe.Ingredients.Select(ingredient => GetMaterialCount(ingredient.Item) / ingredient.Count).DefaultIfEmpty(int.MaxValue).Min();
 
-    static void StoreShelfCount(DessertRecipeData recipe, int count)
+    static void StoreShelfCount(DessertRecipeData recipe, int count) => StoreCount(ShelfKey, LoadShelfCounts(), recipe, count);
+
+    static void StoreCount(string key, Dictionary<string, int> counts, DessertRecipeData recipe, int count)
     {
-        var shelf = LoadShelfCounts();
-        shelf[recipe.ID] = count;
-        SaveIntMap(ShelfKey, shelf);
+        counts[recipe.ID] = count;
+        SaveIntMap(key, counts);
     }
 }

@@ -17,6 +17,9 @@ public static partial class DessertShopStorage
     public static string OfflineLastActiveTicksKey => "DessertShop_OfflineLastActiveTicks_" + Version;
     public static string PendingOfflineSettlementKey => "DessertShop_PendingOfflineSettlement_" + Version;
 
+    /// <summary>Of each recipe, the desserts taken off the shelf that have counted as made already.</summary>
+    public static string UnshelvedKey => "DessertShop_Unshelved_" + Version;
+
     /// <summary>Whether it is owned. Its lock and its level gate are the recipe's own business.</summary>
     public static bool IsRecipeUnlocked(DessertRecipeData? recipe) => IsUnlocked(UnlockedRecipeKey, recipe);
 
