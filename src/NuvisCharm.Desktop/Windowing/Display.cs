@@ -19,7 +19,11 @@ public sealed class Display : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        ChooseDriver();
+
+        // Asking for a Wayland that is not there makes its library complain on standard error.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"there is no display to open a window on ({SDL_GetError()})");
     }
@@ -40,18 +44,15 @@ public sealed class Display : IDisposable
 
     /// <summary>
     /// Shows a message in a box of the desktop's own, and waits until the player closes it. It needs no window and
-    /// no connection of ours; where there is no desktop to show it on, it does nothing.
+    /// SDL need not be started for it; where there is no desktop to show it on, it does nothing.
     /// </summary>
     public static unsafe void TellPlayer(string title, string message)
     {
-        ChooseDriver();
+        // SDL's own box on X11 draws with the X server's fonts, which seldom hold Chinese. Where zenity is installed,
+        // SDL's Wayland driver hands the box to it, with or without a Wayland session, and it draws with the
+        // desktop's fonts; otherwise the box comes from X11.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11");
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, title, message, null);
-    }
-
-    static void ChooseDriver()
-    {
-        // Asking for a Wayland that is not there makes its library complain on standard error.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 }
