@@ -14,12 +14,22 @@ static class Program
             Play();
             return 0;
         }
+        catch (FolderInUseException exception)
+        {
+            Refuse(exception);
+            // Started from a menu, the second copy has no terminal that the player would see.
+            Display.TellPlayer("努薇的甜蜜魔法", "游戏已经打开了，请回到已打开的窗口继续玩。");
+            return 1;
+        }
         catch (Exception exception) when (exception is StartupException or ContentException or StoreException)
         {
-            Console.Error.WriteLine($"Nuvi's Charm cannot run: {exception.Message.ReplaceLineEndings(" ")}");
+            Refuse(exception);
             return 1;
         }
     }
+
+    static void Refuse(Exception exception) =>
+        Console.Error.WriteLine($"Nuvi's Charm cannot run: {exception.Message.ReplaceLineEndings(" ")}");
 
     static void Play()
     {

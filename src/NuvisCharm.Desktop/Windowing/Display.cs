@@ -41,4 +41,18 @@ public sealed class Display : IDisposable
     }
 
     public void Dispose() => SDL_Quit();
+
+    /// <summary>
+    /// Shows a message in a box of the desktop's own, and waits until the player closes it. It needs no window and
+    /// SDL need not be started for it; where there is no desktop to show it on, it does nothing.
+    /// </summary>
+    public static unsafe void TellPlayer(string title, string message)
+    {
+        // SDL's own box on X11 draws with the X server's fonts, which seldom hold Chinese. Where zenity is installed,
+        // SDL's Wayland driver hands the box to it, with or without a Wayland session, and it draws with the
+        // desktop's fonts; otherwise the box comes from X11.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11");
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, title, message, null);
+    }
 }

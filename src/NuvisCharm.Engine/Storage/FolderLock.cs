@@ -4,7 +4,7 @@ namespace NuvisCharm.Engine.Storage;
 public static class FolderLock
 {
     /// <summary>Null for a folder that cannot be written, where there is nothing to protect.</summary>
-    /// <exception cref="StoreException">Another copy holds the lock.</exception>
+    /// <exception cref="FolderInUseException">Another copy holds the lock.</exception>
     public static IDisposable? Take(string folder)
     {
         var path = Path.Combine(folder, "lock");
@@ -15,7 +15,7 @@ public static class FolderLock
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StoreException($"another copy is already running on the save in {folder}");
+            throw new FolderInUseException($"another copy is already running on the save in {folder}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -120,6 +120,9 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     /// <summary>Credits every point that has fallen due.</summary>
     public void CalculateOfflineRecovery(DateTime now)
     {
+        // A due time more than an interval ahead comes from a clock that was set back, or a damaged store,
+        // and would hold the meter still until then.
+        timer = timer.NoLaterThan(LatestDue(now));
         if (!IsFull && timer.PointsDue(now, RecoverIntervalSeconds) is > 0 and var points)
         {
             timer = timer.Advanced(points, RecoverIntervalSeconds);
@@ -168,7 +171,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
             }
 
             var now = CurrentTime;
-            if (!timer.IsRunning || now >= timer.Due)
+            if (!timer.IsRunning || now >= timer.Due || timer.Due > LatestDue(now))
             {
                 CalculateOfflineRecovery(now);
                 SaveStaminaData();
@@ -177,6 +180,8 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
             yield return Wait.Seconds(CheckSeconds);
         }
     }
+
+    DateTime LatestDue(DateTime now) => now.AddSeconds(RecoverIntervalSeconds);
 
     void SettleTimer(DateTime now)
     {
@@ -189,7 +194,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     void StartTimerIfNone(DateTime now)
     {
         if (!IsFull && !timer.IsRunning)
-            timer = new RecoveryTimer(now.AddSeconds(RecoverIntervalSeconds));
+            timer = new RecoveryTimer(LatestDue(now));
     }
 
     void CatchUpAndShow()

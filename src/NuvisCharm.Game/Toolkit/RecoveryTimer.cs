@@ -34,5 +34,8 @@ public readonly record struct RecoveryTimer(DateTime Due)
     /// <summary>Counts on from the old due time, so that the part of an interval already waited is not lost.</summary>
     public RecoveryTimer Advanced(int points, double intervalSeconds) => new(Due.AddSeconds(points * intervalSeconds));
 
+    /// <summary>Brings a due time that lies too far ahead down to the latest one allowed.</summary>
+    public RecoveryTimer NoLaterThan(DateTime latest) => Due > latest ? new(latest) : this;
+
     public void Store(string key) => Preferences.SetString(key, Due.Ticks.ToString());
 }

@@ -74,6 +74,19 @@ public sealed class AdProviderTests : IDisposable
         Assert.Contains(message, results[0].Message);
     }
 
+    [Theory]
+    [InlineData(0, "", "media id", "media key")]
+    [InlineData(0, "key", "media id")]
+    [InlineData(1, " ", "media key")]
+    [InlineData(1, "key")]
+    public void Each_missing_media_setting_is_named_and_stops_the_start(long mediaId, string mediaKey, params string[] missing)
+    {
+        new SdkAdProvider(host, new AdSettings { SdkMediaId = mediaId, SdkMediaKey = mediaKey }, network).Initialize();
+
+        Assert.Equal(missing.Select(setting => $"[Ads] The SDK's {setting} is empty. Fill it in AdSettings."), game.Log.Warnings);
+        Assert.Equal(missing.Length == 0, network.FinishStart is not null);
+    }
+
     [Fact]
     public void An_interstitial_reloads_when_closed_and_a_banner_does_not()
     {

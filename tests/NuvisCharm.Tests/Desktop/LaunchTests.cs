@@ -23,6 +23,7 @@ public sealed class LaunchTests : IDisposable
         using var first = new GameProcess(home).UntilStarted();
         var files = Directory.GetFiles(home["NuvisCharm"], "game*");
 
+        // On the dummy video driver its message box cannot show, so it does not wait for a click.
         using var second = new GameProcess(home);
 
         AssertRefuses(second, "already running");

@@ -11,7 +11,8 @@ public class SettingsTests
     [InlineData(SecondConfirm, "NeedActionSecondConfirm")]
     public void A_switch_clicks_once_either_way_and_survives_a_restart(string name, string key)
     {
-        var machine = new Machine().With("Guide_0_-3", 1).With("VibrateOn", 1);
+        // Vibration has never been written: the switch shows it on, and the first press turns it off.
+        var machine = new Machine().With("Guide_0_-3", 1);
         foreach (var wasOn in new[] { true, false })
         {
             using (var game = OpenSettings(machine))

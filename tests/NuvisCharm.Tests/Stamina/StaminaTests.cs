@@ -7,6 +7,9 @@ public class StaminaTests
     const string Points = "CurrentStamina_d5";
     const string Next = "NextRecoverTime_d5";
 
+    /// <summary>The launch scene loads in the first frame.</summary>
+    const double Frame = 1f / 60;
+
     static StaminaSystem Meter => StaminaSystem.Required;
 
     static string TicksIn(Machine machine, double seconds) => $"{machine.Clock.GetUtcNow().AddSeconds(seconds).UtcTicks}";
@@ -21,8 +24,6 @@ public class StaminaTests
     public void Points_come_back_while_the_game_is_closed(int stored, int dueIn, int points, int? nextIn)
     {
         var machine = new Machine().With(Points, stored);
-        // The launch scene loads in the first frame.
-        const double Frame = 1f / 60;
         var loadedAt = machine.Clock.GetUtcNow() + TimeSpan.FromSeconds(Frame);
         var due = loadedAt.AddSeconds(dueIn);
         machine.With(Next, $"{due.UtcTicks}");
@@ -42,6 +43,43 @@ public class StaminaTests
     {
         using var game = new HeadlessGame(new Machine().With(Points, 2).With(Next, ticks));
         Assert.Equal([2, TicksIn(game.Machine, 360)], new[] { game.Store[Points], game.Store[Next] });
+    }
+
+    [Theory]
+    [InlineData(200, "03:20")]
+    [InlineData(360, "06:00")]
+    [InlineData(86_400, "06:00")]
+    [InlineData(null, "06:00")]
+    public void A_stored_time_is_never_more_than_one_interval_away(int? dueIn, string countdown)
+    {
+        var machine = new Machine().With(Points, 2);
+        var loadedAt = machine.Clock.GetUtcNow() + TimeSpan.FromSeconds(Frame);
+        machine.With(Next, dueIn is { } seconds ? $"{loadedAt.AddSeconds(seconds).UtcTicks}" : $"{DateTime.MaxValue.Ticks}");
+        var waitsFor = Math.Min(dueIn ?? int.MaxValue, 360);
+
+        using var game = new HeadlessGame(machine);
+        Assert.Equal($"{loadedAt.AddSeconds(waitsFor).UtcTicks}", game.Store[Next]);
+        Assert.True(game.Run(0.6f).Sees(countdown));
+
+        machine.Clock.Advance(TimeSpan.FromSeconds(waitsFor - 2));
+        Assert.True(game.Run(0.5f).Sees("2/5"));
+        machine.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(game.Run(0.5f).Sees("3/5"));
+    }
+
+    [Fact]
+    public void A_clock_set_back_during_play_holds_the_next_point_back_by_one_interval_at_most()
+    {
+        var machine = new Machine();
+        using var game = new HeadlessGame(machine);
+        Assert.True(Meter.ConsumeStamina(1));
+        Assert.False(game.Run(30).Sees("06:00"));
+
+        machine.Clock.SetBack(TimeSpan.FromDays(1));
+        Assert.True(game.Run(0.6f).Sees("06:00"));
+
+        machine.Clock.Advance(TimeSpan.FromMinutes(6));
+        Assert.True(game.Run(0.5f).Sees("5/5"));
     }
 
     [Fact]

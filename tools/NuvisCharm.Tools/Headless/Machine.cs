@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
-
 namespace NuvisCharm.Tools.Headless;
 
 /// <summary>What outlasts a run of the game: the store and the wall clock. Boot on the same one again to restart.</summary>
@@ -8,7 +6,7 @@ public sealed class Machine
     public MemoryPreferenceBackend Store { get; } = new();
 
     /// <summary>Starts on a Wednesday at noon, and moves with the frames.</summary>
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
+    public WallClock Clock { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
 
     public IVibratorService Vibration { get; init; } = new NoVibrator();
 

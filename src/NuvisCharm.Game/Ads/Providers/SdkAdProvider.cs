@@ -20,12 +20,13 @@ public sealed partial class SdkAdProvider(Component coroutineHost, AdSettings se
 
     public void Initialize()
     {
-        if (isInitialized || isInitializing
-            || !IsFilledIn(settings.SdkMediaId > 0, "media id")
-            || !IsFilledIn(!string.IsNullOrWhiteSpace(settings.SdkMediaKey), "media key"))
-        {
+        if (isInitialized || isInitializing)
             return;
-        }
+        // Both are looked at, so that one warning does not hide the other.
+        var hasMediaId = IsFilledIn(settings.SdkMediaId > 0, "media id");
+        var hasMediaKey = IsFilledIn(!string.IsNullOrWhiteSpace(settings.SdkMediaKey), "media key");
+        if (!hasMediaId || !hasMediaKey)
+            return;
 
         isInitializing = true;
         if (network is null)

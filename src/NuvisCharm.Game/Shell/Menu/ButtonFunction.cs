@@ -137,7 +137,8 @@ public sealed class ButtonFunction : Component
     public void VibrateToggle()
     {
         PlayerClickSound();
-        var isOn = Preferences.GetInt(SettingWindows.VibrateKey) != 1;
+        // Read as the settings window shows it, so that the first press turns off what is shown as on.
+        var isOn = Preferences.GetInt(SettingWindows.VibrateKey, SettingWindows.DefaultVibrateOn) != 1;
         Preferences.SetInt(SettingWindows.VibrateKey, isOn ? 1 : 0);
         ShowOnMark(isOn);
     }

@@ -6,6 +6,7 @@ public sealed class SettingWindows : Component
     public const string AnimSpeedKey = "AnimSpeed";
     public const int DefaultAnimSpeed = 2;
     public const string VibrateKey = "VibrateOn";
+    public const int DefaultVibrateOn = 1;
     public const string SelectConfirmName = "SelectConfirm Toggle";
 
     Button? selectConfirmButton;
@@ -73,7 +74,7 @@ public sealed class SettingWindows : Component
         BattleActionConfirmSettings.EnsureDefault();
         IdText?.Text = GameData.Instance?.PlayerId ?? "";
         RefreshAudioMarks();
-        VibOn?.Active = Preferences.GetInt(VibrateKey, 1) == 1;
+        VibOn?.Active = Preferences.GetInt(VibrateKey, DefaultVibrateOn) == 1;
         RefreshSpeed();
         RefreshActionConfirm();
     }

@@ -1,0 +1,16 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace NuvisCharm.Tools.Headless;
+
+/// <summary>
+/// A fake wall clock that the player can also set back, as a phone's owner may. Time that the game measures
+/// by itself, such as frames and real seconds, goes on regardless.
+/// </summary>
+public sealed class WallClock(DateTimeOffset start) : FakeTimeProvider(start)
+{
+    TimeSpan setBack;
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() - setBack;
+
+    public void SetBack(TimeSpan by) => setBack += by;
+}
