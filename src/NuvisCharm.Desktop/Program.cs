@@ -18,7 +18,10 @@ static class Program
         {
             Refuse(exception);
             // Started from a menu, the second copy has no terminal that the player would see.
-            Display.TellPlayer("努薇的甜蜜魔法", "游戏已经打开了，请回到已打开的窗口继续玩。");
+            if (Display.TellsInChinese)
+                Display.TellPlayer("努薇的甜蜜魔法", "游戏已经打开了，请回到已打开的窗口继续玩。");
+            else
+                Display.TellPlayer("Nuvi's Charm", "Nuvi's Charm is open already. Please go back to its window.");
             return 1;
         }
         catch (Exception exception) when (exception is StartupException or ContentException or StoreException)

@@ -43,6 +43,17 @@ public sealed class Display : IDisposable
     public void Dispose() => SDL_Quit();
 
     /// <summary>
+    /// Whether <see cref="TellPlayer"/> can draw Chinese. On Linux only zenity can: SDL's own box on X11 draws with the
+    /// X server's fonts, which have none, and would show a jumble of Latin letters in its place.
+    /// </summary>
+    public static bool TellsInChinese => !OperatingSystem.IsLinux() || IsOnPath("zenity");
+
+    static bool IsOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
+
+    /// <summary>
     /// Shows a message in a box of the desktop's own, and waits until the player closes it. It needs no window and
     /// SDL need not be started for it; where there is no desktop to show it on, it does nothing.
     /// </summary>
