@@ -8,6 +8,8 @@ namespace NuvisCharm.Desktop;
 /// <summary>Passes the window's events to the game, and steps and draws it, until someone quits.</summary>
 sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput? speakers, QuitSignals signals)
 {
+    const ulong NanosecondsPerTick = 100;
+
     readonly FramePacer pacer = new(TimeProvider.System, static pause => SDL_DelayNS((ulong)pause.TotalNanoseconds));
     bool isClosed;
     bool isMinimised;
@@ -61,23 +63,25 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.Button is SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT:
                 game.Input.MovePointer(window.ToScreen(e.button.x, e.button.y));
-                SetKey(e.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.PointerPrimary : Key.PointerSecondary, e.button.down);
+                SetKey(e.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.PointerPrimary : Key.PointerSecondary, e.button.down, e.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 game.Input.TurnWheel(e.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_ESCAPE:
-                SetKey(Key.Escape, e.key.down);
+                SetKey(Key.Escape, e.key.down, e.key.timestamp);
                 break;
         }
     }
 
-    void SetKey(Key key, bool isDown)
+    /// <param name="nanoseconds">The event's own time, which tells a click that the window manager passed on twice.</param>
+    void SetKey(Key key, bool isDown, ulong nanoseconds)
     {
+        var seenAt = TimeSpan.FromTicks((long)(nanoseconds / NanosecondsPerTick));
         if (isDown)
-            game.Input.Press(key);
+            game.Input.Press(key, seenAt);
         else
-            game.Input.Release(key);
+            game.Input.Release(key, seenAt);
     }
 
     void SetMinimised(bool value)

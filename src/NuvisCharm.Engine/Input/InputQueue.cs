@@ -6,14 +6,41 @@ namespace NuvisCharm.Engine.Input;
 /// </summary>
 public sealed class InputQueue
 {
+    /// <summary>
+    /// A window manager that catches a click on its way to the window may hand the window that click a second time,
+    /// within a millisecond. No hand presses again on the same spot so soon, so such a press is taken for that echo.
+    /// </summary>
+    public static readonly TimeSpan EchoTime = TimeSpan.FromMilliseconds(20);
+
     readonly Queue<Entry> entries = new();
+    readonly Released?[] lastReleases = new Released?[Enum.GetValues<Key>().Length];
+    Vector2 queuedPosition;
 
     enum Kind { Move, Wheel, Press, Release }
 
-    public void MovePointer(Vector2 screenPoint) => entries.Enqueue(new Entry(Kind.Move, screenPoint));
+    public void MovePointer(Vector2 screenPoint)
+    {
+        queuedPosition = screenPoint;
+        entries.Enqueue(new Entry(Kind.Move, screenPoint));
+    }
+
     public void TurnWheel(float notches) => entries.Enqueue(new Entry(Kind.Wheel, new Vector2(0, notches)));
-    public void Press(Key key) => entries.Enqueue(new Entry(Kind.Press, default, key));
-    public void Release(Key key) => entries.Enqueue(new Entry(Kind.Release, default, key));
+
+    /// <param name="seenAt">When the window system saw it, on a clock of its own; without it, no press counts as an echo.</param>
+    public void Press(Key key, TimeSpan? seenAt = null)
+    {
+        if (seenAt is { } time && lastReleases[(int)key] is { } release
+            && time - release.Time < EchoTime && release.Position == queuedPosition)
+            return;
+        entries.Enqueue(new Entry(Kind.Press, default, key));
+    }
+
+    /// <param name="seenAt">As for <see cref="Press"/>.</param>
+    public void Release(Key key, TimeSpan? seenAt = null)
+    {
+        lastReleases[(int)key] = seenAt is { } time ? new Released(time, queuedPosition) : null;
+        entries.Enqueue(new Entry(Kind.Release, default, key));
+    }
 
     internal void Deliver()
     {
@@ -49,4 +76,6 @@ public sealed class InputQueue
     }
 
     readonly record struct Entry(Kind Kind, Vector2 Amount, Key Key = default);
+
+    readonly record struct Released(TimeSpan Time, Vector2 Position);
 }

@@ -38,6 +38,31 @@ public sealed class PointerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.3, 0, "confirm")]
+    [InlineData(200, 0, "confirm card")]
+    [InlineData(0.3, 300, "confirm card")]
+    public void A_click_that_the_window_manager_passes_on_twice_counts_once(double gapMilliseconds, float moved, string expected)
+    {
+        var dialog = Stage.Add(Canvas.Create(sortingOrder: 5).Rect);
+        AddButton(dialog, "confirm").Clicked += () => dialog.Active = false;
+        AddButton(screen, "card");
+        AddButton(screen, "card", x: 300);
+        var input = game.Loop.Input;
+
+        var at = TimeSpan.FromSeconds(1);
+        foreach (var x in new[] { 0, moved })
+        {
+            input.MovePointer(Screen.Center + new Vector2(x, 0));
+            input.Press(Key.PointerPrimary, at);
+            input.Release(Key.PointerPrimary, at += TimeSpan.FromMilliseconds(0.1));
+            at += TimeSpan.FromMilliseconds(gapMilliseconds);
+        }
+        game.Step(5);
+
+        Assert.Equal(expected.Split(' '), clicks);
+    }
+
+    [Theory]
     [InlineData(true, true, "over")]
     [InlineData(true, false, null)]
     [InlineData(false, true, "under")]
