@@ -16,7 +16,7 @@ public sealed class InputQueue
     readonly Released?[] lastReleases = new Released?[Enum.GetValues<Key>().Length];
     Vector2 queuedPosition;
 
-    enum Kind { Move, Wheel, Press, Release }
+    enum Kind { Move, Wheel, Press, Release, LetGo }
 
     public void MovePointer(Vector2 screenPoint)
     {
@@ -42,19 +42,44 @@ public sealed class InputQueue
         entries.Enqueue(new Entry(Kind.Release, default, key));
     }
 
+    /// <summary>
+    /// The window has lost the pointer and keys, and may never hear them come up: whatever is held comes up now, one in each
+    /// frame, and nothing that it was pressing is clicked.
+    /// </summary>
+    public void LetGo() => entries.Enqueue(new Entry(Kind.LetGo, default));
+
     internal void Deliver()
     {
         var state = InputState.Current;
         var restingAt = state.Position;
         state.Wheel = 0;
         state.Changed = null;
+        state.IsLetGo = false;
         while (state.Changed is null && entries.TryPeek(out var entry))
         {
             // The last place of a drag gets a frame of its own before the button comes up.
             if (entry.Kind == Kind.Release && state.Position != restingAt)
                 return;
+            // It stays at the head until nothing is held.
+            if (entry.Kind == Kind.LetGo)
+            {
+                if (!LetGoOfOne(state))
+                    entries.Dequeue();
+                continue;
+            }
             Apply(entries.Dequeue(), state);
         }
+    }
+
+    static bool LetGoOfOne(InputState.Snapshot state)
+    {
+        var held = Array.IndexOf(state.Held, true);
+        if (held < 0)
+            return false;
+        state.Held[held] = false;
+        state.Changed = (Key)held;
+        state.IsLetGo = true;
+        return true;
     }
 
     static void Apply(Entry entry, InputState.Snapshot state)

@@ -62,6 +62,29 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(expected.Split(' '), clicks);
     }
 
+    [Fact]
+    public void A_press_whose_release_the_window_never_hears_clicks_nothing_and_drags_nothing()
+    {
+        var (view, rows) = AddList();
+        var row = HeadlessGame.PointOf(rows[0].Node);
+        var beside = row + new Vector2(300, 0);
+        AddButton(screen, "beside", x: 300).Rect.Place(Anchor.Center, 300, row.Y - Screen.Center.Y, 200, 200);
+        var start = view.NormalizedPosition;
+
+        game.MoveTo(beside).Press();
+        game.Loop.SetPaused(true);
+        game.Loop.SetPaused(false);
+        game.MoveTo(row).Press().MoveTo(beside).Release();
+        game.Press().Release();
+        game.MoveTo(row).Press();
+        game.Loop.SetFocus(false);
+        game.Loop.SetFocus(true);
+        game.MoveTo(row + new Vector2(0, 300)).Release().Run(1);
+
+        Assert.Equal(["beside"], clicks);
+        Assert.Equal(start, view.NormalizedPosition);
+    }
+
     [Theory]
     [InlineData(true, true, "over")]
     [InlineData(true, false, null)]
