@@ -11,8 +11,15 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
     const ulong NanosecondsPerTick = 100;
 
     readonly FramePacer pacer = new(TimeProvider.System, static pause => SDL_DelayNS((ulong)pause.TotalNanoseconds));
+
+    // SDL keeps its own account of what is held. When a release goes to another window, it drops the next press and passes
+    // on only that press's release, which then, with the window in focus again, stands for a whole click.
+    readonly bool[] isHeld = new bool[Enum.GetValues<Key>().Length];
+    readonly bool[] wasHeldWhenLost = new bool[Enum.GetValues<Key>().Length];
+
     bool isClosed;
     bool isMinimised;
+    bool hasFocus = true;
 
     bool IsOver => isClosed || signals.IsRaised || App.QuitRequested;
 
@@ -49,7 +56,7 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
                 isClosed = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                game.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
@@ -78,10 +85,29 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
     void SetKey(Key key, bool isDown, ulong nanoseconds)
     {
         var seenAt = TimeSpan.FromTicks((long)(nanoseconds / NanosecondsPerTick));
+        var index = (int)key;
+        if (!isDown && wasHeldWhenLost[index] && hasFocus && !isMinimised)
+            game.Input.Press(key, seenAt);
+        (isHeld[index], wasHeldWhenLost[index]) = (isDown, false);
         if (isDown)
             game.Input.Press(key, seenAt);
         else
             game.Input.Release(key, seenAt);
+    }
+
+    /// <summary>The game lets go of these itself; SDL may yet report their release.</summary>
+    void LoseHeldKeys()
+    {
+        for (var i = 0; i < isHeld.Length; i++)
+            wasHeldWhenLost[i] |= isHeld[i];
+    }
+
+    void SetFocus(bool value)
+    {
+        hasFocus = value;
+        if (!value)
+            LoseHeldKeys();
+        game.SetFocus(value);
     }
 
     void SetMinimised(bool value)
@@ -89,6 +115,8 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
         if (value == isMinimised)
             return;
         isMinimised = value;
+        if (value)
+            LoseHeldKeys();
         game.SetPaused(value);
         speakers?.SetPaused(value);
     }
