@@ -8,9 +8,18 @@ namespace NuvisCharm.Desktop;
 /// <summary>Passes the window's events to the game, and steps and draws it, until someone quits.</summary>
 sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput? speakers, QuitSignals signals)
 {
+    const ulong NanosecondsPerTick = 100;
+
     readonly FramePacer pacer = new(TimeProvider.System, static pause => SDL_DelayNS((ulong)pause.TotalNanoseconds));
+
+    // SDL keeps its own account of what is held. When a release goes to another window, it drops the next press and passes
+    // on only that press's release, which then, with the window in focus again, stands for a whole click.
+    readonly bool[] isHeld = new bool[Enum.GetValues<Key>().Length];
+    readonly bool[] wasHeldWhenLost = new bool[Enum.GetValues<Key>().Length];
+
     bool isClosed;
     bool isMinimised;
+    bool hasFocus = true;
 
     bool IsOver => isClosed || signals.IsRaised || App.QuitRequested;
 
@@ -47,7 +56,7 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
                 isClosed = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                game.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
@@ -61,23 +70,44 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.Button is SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT:
                 game.Input.MovePointer(window.ToScreen(e.button.x, e.button.y));
-                SetKey(e.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.PointerPrimary : Key.PointerSecondary, e.button.down);
+                SetKey(e.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.PointerPrimary : Key.PointerSecondary, e.button.down, e.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 game.Input.TurnWheel(e.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_ESCAPE:
-                SetKey(Key.Escape, e.key.down);
+                SetKey(Key.Escape, e.key.down, e.key.timestamp);
                 break;
         }
     }
 
-    void SetKey(Key key, bool isDown)
+    /// <param name="nanoseconds">The event's own time, which tells a click that the window manager passed on twice.</param>
+    void SetKey(Key key, bool isDown, ulong nanoseconds)
     {
+        var seenAt = TimeSpan.FromTicks((long)(nanoseconds / NanosecondsPerTick));
+        var index = (int)key;
+        if (!isDown && wasHeldWhenLost[index] && hasFocus && !isMinimised)
+            game.Input.Press(key, seenAt);
+        (isHeld[index], wasHeldWhenLost[index]) = (isDown, false);
         if (isDown)
-            game.Input.Press(key);
+            game.Input.Press(key, seenAt);
         else
-            game.Input.Release(key);
+            game.Input.Release(key, seenAt);
+    }
+
+    /// <summary>The game lets go of these itself; SDL may yet report their release.</summary>
+    void LoseHeldKeys()
+    {
+        for (var i = 0; i < isHeld.Length; i++)
+            wasHeldWhenLost[i] |= isHeld[i];
+    }
+
+    void SetFocus(bool value)
+    {
+        hasFocus = value;
+        if (!value)
+            LoseHeldKeys();
+        game.SetFocus(value);
     }
 
     void SetMinimised(bool value)
@@ -85,6 +115,8 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
         if (value == isMinimised)
             return;
         isMinimised = value;
+        if (value)
+            LoseHeldKeys();
         game.SetPaused(value);
         speakers?.SetPaused(value);
     }

@@ -63,18 +63,23 @@ public sealed class GameLoop : IDisposable
     public void Draw(SKCanvas surface, int width, int height) =>
         renderer.Draw(surface, new Viewport(width, height), game);
 
+    /// <summary>Losing focus also lets go of the pointer and keys, whose release may go to another window.</summary>
     public void SetFocus(bool hasFocus)
     {
         Stage.Broadcast(component => component.RaiseFocus(hasFocus));
-        if (!hasFocus)
-            Preferences.Commit();
+        if (hasFocus)
+            return;
+        Input.LetGo();
+        Preferences.Commit();
     }
 
     public void SetPaused(bool isPaused)
     {
         Stage.Broadcast(component => component.RaisePause(isPaused));
-        if (isPaused)
-            Preferences.Commit();
+        if (!isPaused)
+            return;
+        Input.LetGo();
+        Preferences.Commit();
     }
 
     /// <summary>Raises quit, takes the stage down and commits the store.</summary>

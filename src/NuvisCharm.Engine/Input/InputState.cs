@@ -19,11 +19,15 @@ public static class InputState
     public static bool WasPressed(Key key) => Current.Changed == key && IsHeld(key);
     public static bool WasReleased(Key key) => Current.Changed == key && !IsHeld(key);
 
+    /// <summary>The key came up because the window lost it, not because the player let go.</summary>
+    public static bool WasLetGo => Current.IsLetGo;
+
     internal sealed class Snapshot
     {
         public readonly bool[] Held = new bool[Enum.GetValues<Key>().Length];
         public Vector2 Position;
         public float Wheel;
         public Key? Changed;
+        public bool IsLetGo;
     }
 }

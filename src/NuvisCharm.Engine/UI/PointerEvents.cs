@@ -133,7 +133,7 @@ public sealed class PointerEvents
         (pressed, dragged) = (null, null);
         wasDragged?.OnEndDrag();
         wasPressed?.OnPointerUp();
-        if (wasPressed is not null && HandlerAt<IPressHandler>(point) == wasPressed)
+        if (wasPressed is not null && !InputState.WasLetGo && HandlerAt<IPressHandler>(point) == wasPressed)
             wasPressed.OnPointerClick();
     }
 }

@@ -38,6 +38,54 @@ public sealed class PointerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.3, 0, "confirm")]
+    [InlineData(200, 0, "confirm card")]
+    [InlineData(0.3, 300, "confirm card")]
+    public void A_click_that_the_window_manager_passes_on_twice_counts_once(double gapMilliseconds, float moved, string expected)
+    {
+        var dialog = Stage.Add(Canvas.Create(sortingOrder: 5).Rect);
+        AddButton(dialog, "confirm").Clicked += () => dialog.Active = false;
+        AddButton(screen, "card");
+        AddButton(screen, "card", x: 300);
+        var input = game.Loop.Input;
+
+        var at = TimeSpan.FromSeconds(1);
+        foreach (var x in new[] { 0, moved })
+        {
+            input.MovePointer(Screen.Center + new Vector2(x, 0));
+            input.Press(Key.PointerPrimary, at);
+            input.Release(Key.PointerPrimary, at += TimeSpan.FromMilliseconds(0.1));
+            at += TimeSpan.FromMilliseconds(gapMilliseconds);
+        }
+        game.Step(5);
+
+        Assert.Equal(expected.Split(' '), clicks);
+    }
+
+    [Fact]
+    public void A_press_whose_release_the_window_never_hears_clicks_nothing_and_drags_nothing()
+    {
+        var (view, rows) = AddList();
+        var row = HeadlessGame.PointOf(rows[0].Node);
+        var beside = row + new Vector2(300, 0);
+        AddButton(screen, "beside", x: 300).Rect.Place(Anchor.Center, 300, row.Y - Screen.Center.Y, 200, 200);
+        var start = view.NormalizedPosition;
+
+        game.MoveTo(beside).Press();
+        game.Loop.SetPaused(true);
+        game.Loop.SetPaused(false);
+        game.MoveTo(row).Press().MoveTo(beside).Release();
+        game.Press().Release();
+        game.MoveTo(row).Press();
+        game.Loop.SetFocus(false);
+        game.Loop.SetFocus(true);
+        game.MoveTo(row + new Vector2(0, 300)).Release().Run(1);
+
+        Assert.Equal(["beside"], clicks);
+        Assert.Equal(start, view.NormalizedPosition);
+    }
+
+    [Theory]
     [InlineData(true, true, "over")]
     [InlineData(true, false, null)]
     [InlineData(false, true, "under")]

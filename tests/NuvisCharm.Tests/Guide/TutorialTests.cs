@@ -10,6 +10,9 @@ public class TutorialTests
 {
     const int LastMainLevel = 6;
 
+    /// <summary>The step that sends the first long path off, promising a rainbow candy.</summary>
+    const int RainbowStep = -4;
+
     public static TheoryData<string> Interruptions => ["skip", "minimise", "lose", "menu", "quit", "kill"];
 
     static List<GuideConfig> Steps =>
@@ -29,7 +32,11 @@ public class TutorialTests
         while (!GuideStateService.IsGuideCompleted(1))
         {
             game.RunUntilBattleStarts().Run(0.5f);
-            seen.AddRange(FollowToTheEnd(game));
+            seen.AddRange(FollowToTheEnd(game, followed =>
+            {
+                if (followed == RainbowStep)
+                    Assert.Contains(game.Battle.AllItems(), piece => piece.Data.ID == PieceIds.ColorChanger);
+            }));
             if (GameManager.Required.CurLevel < LastMainLevel)
                 WinAndGoOn(game);
         }
@@ -153,10 +160,11 @@ public class TutorialTests
     }
 
     /// <summary>The id at each move. On the way, every page must fit its box and every highlight must be found.</summary>
-    static List<int> FollowToTheEnd(HeadlessGame game)
+    /// <param name="followed">Looks at the game after each move, given the id of the step that was followed.</param>
+    static List<int> FollowToTheEnd(HeadlessGame game, Action<int>? followed = null)
     {
         List<int> ids = [];
-        for (; game.GuideStep is { } step; game.FollowGuide())
+        for (; game.GuideStep is { } step; game.FollowGuide(), followed?.Invoke(ids[^1]))
         {
             Assert.True(ids.Count < 20, $"{step} never ends");
             ids.Add(step.GuideID);
