@@ -25,6 +25,7 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
 
     public void Run()
     {
+        window.WhenSessionEnds(EndNow);
         while (!IsOver)
         {
             var seconds = pacer.WaitForNextFrame();
@@ -32,6 +33,13 @@ sealed unsafe class WindowLoop(GameWindow window, GameLoop game, SdlAudioOutput?
             if (!IsOver)
                 Frame(seconds);
         }
+    }
+
+    /// <summary>Quits in the middle of taking events: the process may not live to see the next frame.</summary>
+    void EndNow()
+    {
+        isClosed = true;
+        game.Dispose();
     }
 
     void Frame(float seconds)

@@ -55,6 +55,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
+    /// <summary>What to do, at once, when the player logs off or shuts down while the window is open.</summary>
+    public void WhenSessionEnds(Action quit) => SessionEnd.Watch(handle, quit);
+
     public void Draw(GameLoop game)
     {
         Draw(game, static (loop, canvas, size) => loop.Draw(canvas, size.Width, size.Height));
