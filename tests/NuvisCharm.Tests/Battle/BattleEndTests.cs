@@ -100,6 +100,18 @@ public class BattleEndTests
     }
 
     [Fact]
+    public void A_resurrection_takes_the_monsters_round_her_away_with_their_marks()
+    {
+        using var game = Play.Battle("Am mm");
+
+        Resurrect(game);
+
+        Assert.Empty(BoardCheck.FindFaults(game.Battle));
+        Assert.DoesNotContain(game.Battle.AllItems(), item => item.IsMonster);
+        Assert.False(SeesLoss);
+    }
+
+    [Fact]
     public void Walled_in_under_a_step_limit_the_steps_are_not_frozen_and_a_later_loss_has_the_usual_title()
     {
         using var game = Play.Battle("A1W BBW", rules: $"stepAim: 3\n{CratesFallIn}");
