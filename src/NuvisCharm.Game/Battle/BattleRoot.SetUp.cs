@@ -28,7 +28,7 @@ public sealed partial class BattleRoot
             yield break;
         }
 
-        IsWin = IsBattleFailed = false;
+        IsWin = IsBattleFailed = IsBoxedIn = false;
         ResetDessertMaterialProgress();
         BattleScoreManager.Instance?.BattleStart();
         GuideManager.CurGuidId = GuideStateService.GetCurrentGuideStep();
@@ -50,6 +50,7 @@ public sealed partial class BattleRoot
             ShowNextGuideSoon();
         Hud.ResurrectBtn?.Interactable = true;
         SetCheckImageVisible(true);
+        LoseIfBoxedIn();
     }
 
     void PublishAims(GameManager game)

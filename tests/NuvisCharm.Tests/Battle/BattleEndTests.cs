@@ -10,6 +10,10 @@ public class BattleEndTests
 {
     static bool SeesWin => UIManager.Instance.FinishScreen!.Active;
     static bool SeesLoss => UIManager.Instance.FailedScreen!.Active;
+    static string FailTitle => UIManager.Instance.FailedTitleTxt!.Text;
+
+    /// <summary>Behind her, crates fall in, which take attack that an empty path has not gathered.</summary>
+    const string CratesFallIn = "spawnRules: [{ items: [{ itemData: crate }] }]";
 
     [Fact]
     public void A_piece_counts_for_the_aim_that_names_it_before_the_one_for_its_type()
@@ -65,6 +69,59 @@ public class BattleEndTests
         Assert.Equal((0, 0), game.HeroineCell);
         Assert.Empty(BoardCheck.FindFaults(game.Battle));
         Assert.DoesNotContain(game.Battle.AllItems(), item => item.ItemData.Name == "row-rocket");
+    }
+
+    [Theory]
+    [InlineData("AB BB", true)]
+    [InlineData("AW WW", true)]
+    [InlineData("Am mm", true)]
+    [InlineData("AB BH", false)]
+    [InlineData("AW W1", false)]
+    public void A_battle_that_begins_with_no_first_step_is_lost_at_once(string map, bool isBoxedIn)
+    {
+        using var game = Play.Battle(map);
+
+        Assert.Equal((isBoxedIn, isBoxedIn, !isBoxedIn), (SeesLoss, game.Battle.IsBoxedIn, game.Battle.HasFirstStep()));
+    }
+
+    [Fact]
+    public void Walled_in_with_no_step_limit_she_is_told_and_a_resurrection_frees_her()
+    {
+        using var game = Play.Battle("A1W BBW", rules: CratesFallIn);
+        game.Drag((0, 0), (0, 1)).Confirm();
+        Assert.Equal((true, "无路可走"), (SeesLoss, FailTitle));
+
+        Resurrect(game);
+
+        Assert.Empty(BoardCheck.FindFaults(game.Battle));
+        Assert.Equal(("wall", "wall"), (game.PieceAt((0, 2)), game.PieceAt((1, 2))));
+        game.Run(0.5f).Drag((0, 1), (0, 0)).Confirm();
+        Assert.Equal(((0, 0), false), (game.HeroineCell, SeesLoss));
+    }
+
+    [Fact]
+    public void A_resurrection_takes_the_monsters_round_her_away_with_their_marks()
+    {
+        using var game = Play.Battle("Am mm");
+
+        Resurrect(game);
+
+        Assert.Empty(BoardCheck.FindFaults(game.Battle));
+        Assert.DoesNotContain(game.Battle.AllItems(), item => item.IsMonster);
+        Assert.False(SeesLoss);
+    }
+
+    [Fact]
+    public void Walled_in_under_a_step_limit_the_steps_are_not_frozen_and_a_later_loss_has_the_usual_title()
+    {
+        using var game = Play.Battle("A1W BBW", rules: $"stepAim: 3\n{CratesFallIn}");
+        game.Drag((0, 0), (0, 1)).Confirm();
+        Assert.Equal((true, 1), (SeesLoss, game.Battle.CurStep));
+
+        Resurrect(game);
+        game.Run(0.5f).Drag((0, 1), (1, 1)).Confirm().Drag((1, 1), (1, 0)).Confirm().Drag((1, 0), (0, 0)).Confirm();
+
+        Assert.Equal((true, false, "闯关失败"), (SeesLoss, game.Battle.IsBoxedIn, FailTitle));
     }
 
     [Fact]

@@ -36,6 +36,14 @@ public class PlaytestTests
     }
 
     [Fact]
+    public void A_battle_that_the_game_ends_for_want_of_a_first_step_counts_as_no_legal_step()
+    {
+        using var game = Play.Battle("A1W BBW", rules: "spawnRules: [{ items: [{ itemData: crate }] }]");
+
+        Assert.Equal(Ending.NoLegalStep, game.PlayBattle(new AttentiveBot()));
+    }
+
+    [Fact]
     public void A_bot_stops_circling_marshmallows()
     {
         using var game = Play.Battle("AMW MMW WWW");

@@ -25,6 +25,8 @@ public static class BotPlay
             }
             if (game.Battle.IsWin)
                 return Ending.Won;
+            if (game.Battle.IsBoxedIn)
+                return Ending.NoLegalStep;
             return game.Hearts > 0 ? Ending.OutOfSteps : Ending.OutOfHearts;
         }
 

@@ -28,6 +28,10 @@ sealed class HudShots : IShotSeries
             album.Add(game, "hud-lost-empty-handed");
         }
 
+        // Mice stand round her corner, and an empty path has no attack to spend on them.
+        using (var game = Play.Battle("0000000 0000000 0000000 0000000 0000000 mW Am"))
+            album.Add(game, "hud-lost-boxed-in");
+
         using (var game = Play.Battle("A11111", rules: EveryLoot))
         {
             album.Add(game.Drag((0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (0, 5)).Confirm(), "hud-loot");

@@ -52,9 +52,7 @@ public sealed partial class BattleRoot
             return true;
         }
 
-        var isWrongColor = IsDraging && !CheckType(slot);
-        var isCrossedAgain = SelectedObj.Contains(slot.GridPos) && !PathRules.MayRepeat(item.Data);
-        if (isWrongColor || isCrossedAgain || !CheckAtk(item.Data))
+        if (IsRefused(slot, item))
         {
             GetSlot(CurCenterPos)?.ResetSelected();
             return false;
@@ -64,6 +62,29 @@ public sealed partial class BattleRoot
             return false;
         AppendStep(slot, item);
         return true;
+    }
+
+    /// <summary>
+    /// Whether the heroine may take any first step, by the rules above: with nothing gathered yet, she can only start on a
+    /// piece that she may select and that has no hit points. Asked with the path empty, as it is when a turn begins.
+    /// </summary>
+    public bool HasFirstStep()
+    {
+        foreach (var step in Neighbourhood.Ring)
+        {
+            if (GetSlot(Player.GridPos + step) is { IsEmpty: false } slot && slot.GetItem() is { Data.IsCanSelect: true } item
+                && !IsRefused(slot, item))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The colour, the rule against crossing a cell twice, and the attack that the piece needs.</summary>
+    bool IsRefused(OneSlot slot, OneItem item)
+    {
+        var isWrongColor = IsDraging && !CheckType(slot);
+        var isCrossedAgain = SelectedObj.Contains(slot.GridPos) && !PathRules.MayRepeat(item.Data);
+        return isWrongColor || isCrossedAgain || !CheckAtk(item.Data);
     }
 
     public bool CheckType(OneSlot slot) =>

@@ -79,6 +79,7 @@ static class BattleHud
             FailedScreen = failure.Root,
             FailedLootsContent = failure.Loots,
             ResurrectBtn = failure.Resurrect,
+            FailedTitleTxt = failure.Title,
         });
         scene.GetInChildren<ObjectPoolManager>()?.PoolConfigs.Add(new PoolConfig(ResultScreen.LootRow, InitialSize: 0));
         win.Take.Clicked += manager.GoToNextLevel;

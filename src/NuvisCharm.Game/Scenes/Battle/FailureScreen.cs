@@ -4,14 +4,17 @@ sealed class FailureScreen : ResultScreen
 {
     public FailureScreen()
     {
-        Root = Compose("FailedScreen", Ui.Picture("cast/nuvi-lose").Scaled(1.25f).Rect, "闯关失败", "ui/ribbon-plum",
+        Root = Compose("FailedScreen", Ui.Picture("cast/nuvi-lose").Scaled(1.25f).Rect, "闯关失败", "ui/ribbon-plum", out var title,
             Ui.Text("现在离开，可以带走一半材料", 44, Ui.DialogContentWidth),
             LootWell(rows: 1, out var loots).Holding(Ui.Text("还没有收集到材料").Tinted(Theme.SoftText).As(out var nothing)),
             Resurrect.Holding(Ui.AdMark()),
             Ui.Row(24, Leave, Ui.Button("再试一次", ButtonStyle.Go, 358).Clicking().Does(button => button.OnClickTryAgain())));
         Root.Add(new ShownWhile(nothing.Node, () => loots.Children.Count == 0));
         Loots = loots;
+        Title = title;
     }
+
+    public Label Title { get; }
 
     public RectNode Root { get; }
     public RectNode Loots { get; }

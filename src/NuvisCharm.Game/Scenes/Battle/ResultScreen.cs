@@ -15,10 +15,11 @@ abstract class ResultScreen
             Ui.Text("", 42, LootSize - 28).At(0, -46).As(out var count))
         .With(new OneLootItem(icon, count)).Node);
 
-    protected static RectNode Compose(string name, RectNode picture, string title, string ribbon, params ReadOnlySpan<Widget> rows)
+    protected static RectNode Compose(
+        string name, RectNode picture, string title, string ribbon, out Label heading, params ReadOnlySpan<Widget> rows)
     {
         var column = Ui.Column(20, rows).At(0, -22);
-        var panel = Ui.Panel(Ui.DialogWidth, column.Size.Y + 210, column, Ui.Ribbon(title, out _, 660, ribbon)).At(0, -190);
+        var panel = Ui.Panel(Ui.DialogWidth, column.Size.Y + 210, column, Ui.Ribbon(title, out heading, 660, ribbon)).At(0, -190);
         return Ui.Modal(name, Ui.Layer("Window", picture.At(0, panel.Rect.Size.Y / 2 + 70), panel));
     }
 

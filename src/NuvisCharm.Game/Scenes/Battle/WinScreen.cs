@@ -7,7 +7,7 @@ sealed class WinScreen : ResultScreen
         var picture = Ui.Group("Picture", 0, 0,
             Ui.Picture("ui/sunburst").Scaled(1.4f).With(new IdleMotion { Spin = -14 }),
             Ui.Picture("cast/nuvi-win").Scaled(1.25f).With(new IdleMotion { Bob = 8 }));
-        Root = Compose("FinishScreen", picture, "闯关成功", "ui/ribbon-gold",
+        Root = Compose("FinishScreen", picture, "闯关成功", "ui/ribbon-gold", out _,
             Summary,
             LootWell(rows: 2, out var loots),
             Double.Holding(Ui.AdMark()),

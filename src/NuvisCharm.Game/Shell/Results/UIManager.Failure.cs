@@ -8,13 +8,19 @@ public sealed partial class UIManager
 
     readonly List<OneItemLoot> failLoots = [];
     bool isClaimingFailLoots;
+    string? authoredFailTitle;
 
     public Node? FailedScreen { get; init; }
     public Node? FailedLootsContent { get => field ??= FailedScreen?.Find("Scroll View (1)/Viewport/Content"); init; }
     public Button? ResurrectBtn { get; init; }
+    public Label? FailedTitleTxt { get; init; }
 
-    public void ShowFail()
+    /// <param name="title">Says why the battle was lost; without it the screen keeps its own title.</param>
+    public void ShowFail(string? title = null)
     {
+        authoredFailTitle ??= FailedTitleTxt?.Text;
+        FailedTitleTxt?.Text = title ?? authoredFailTitle ?? "";
+
         StoreCoins();
         if (GameManager.Instance is { } game)
         {
