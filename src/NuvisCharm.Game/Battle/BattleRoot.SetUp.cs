@@ -50,7 +50,6 @@ public sealed partial class BattleRoot
             ShowNextGuideSoon();
         Hud.ResurrectBtn?.Interactable = true;
         SetCheckImageVisible(true);
-        LoseIfBoxedIn();
     }
 
     void PublishAims(GameManager game)

@@ -119,6 +119,7 @@ public sealed partial class BattleRoot : Singleton<BattleRoot>
 
     protected override void OnFrame()
     {
+        WatchForFirstStep();
         IdleHint.UpdateIdlePathHint();
         if (CanMove)
             ReadPathInput();

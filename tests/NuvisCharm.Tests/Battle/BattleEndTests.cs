@@ -88,7 +88,7 @@ public class BattleEndTests
     public void Walled_in_with_no_step_limit_she_is_told_and_a_resurrection_frees_her()
     {
         using var game = Play.Battle("A1W BBW", rules: CratesFallIn);
-        game.Drag((0, 0), (0, 1)).Confirm();
+        game.Drag((0, 0), (0, 1)).Confirm().Step();
         Assert.Equal((true, "无路可走"), (SeesLoss, FailTitle));
 
         Resurrect(game);
@@ -99,27 +99,93 @@ public class BattleEndTests
         Assert.Equal(((0, 0), false), (game.HeroineCell, SeesLoss));
     }
 
-    [Fact]
-    public void A_resurrection_takes_the_monsters_round_her_away_with_their_marks()
+    [Theory]
+    [InlineData("AB BB", "crate", "crate", 1)]
+    [InlineData("AI II", "ice", "ice", 1)]
+    [InlineData("AL LL", "popcorn-cannon", "popcorn-cannon", 1)]
+    [InlineData("44444BB 44444BA 44444BB", "crate", "crate", 1)]
+    [InlineData("AB Bm", "crate", "mouse", 0)]
+    [InlineData("AW Wm", "wall", "mouse", 0)]
+    [InlineData("Am mm", "mouse", "mouse", 1)]
+    [InlineData("AG GC", "chest", "gift-box", 0)]
+    [InlineData("AW WW", "crate", "wall", 0)]
+    public void A_resurrection_frees_one_cell_beside_her_and_keeps_the_aim_in_reach(string map, string aim, string freed, int counted)
     {
-        using var game = Play.Battle("Am mm");
+        using var game = Play.Battle(map, rules: $"levelAims: [{{ aimItem: {aim}, value: 3 }}]");
+        var heroine = game.HeroineCell;
+        var around = Neighbourhood.Ring.Select(step => heroine + step).Where(game.Battle.CheckInRange).ToList();
+        var before = around.Select(game.PieceAt).ToList();
+        Assert.True(SeesLoss);
 
         Resurrect(game);
 
+        var changed = around.Where((cell, i) => game.PieceAt(cell) != before[i]).ToList();
+        var cell = Assert.Single(changed);
+        Assert.Equal(freed, before[around.IndexOf(cell)]);
+        Assert.True(game.Battle.GetGridItem(cell)!.IsCandy);
+        Assert.Equal((counted, false), (game.Battle.Aims[0].Score, SeesLoss));
         Assert.Empty(BoardCheck.FindFaults(game.Battle));
-        Assert.DoesNotContain(game.Battle.AllItems(), item => item.IsMonster);
-        Assert.False(SeesLoss);
+
+        game.Run(0.5f).Drag(heroine, cell).Confirm();
+        Assert.Equal(cell, game.HeroineCell);
     }
 
     [Fact]
-    public void Walled_in_under_a_step_limit_the_steps_are_not_frozen_and_a_later_loss_has_the_usual_title()
+    public void A_booster_that_leaves_her_boxed_in_loses_the_battle_once_the_board_settles()
+    {
+        using var game = Play.Battle("A1W BBW", rules: CratesFallIn, machine: new Machine().With("SkillEliminate", 2));
+
+        game.Aim("eliminate", (0, 1)).Fire().RunUntilBoosterEnds().Step();
+
+        Assert.Equal(("crate", true, "无路可走"), (game.PieceAt((0, 1)), SeesLoss, FailTitle));
+    }
+
+    [Theory]
+    [InlineData("Am mm", "SkillEliminate", true)]
+    [InlineData("Am mm", "SkillChangeColor", true)]
+    [InlineData("Am mm", "SkillHeal", false)]
+    [InlineData("Am mm", "SkillSheild", false)]
+    [InlineData("AB BB", "SkillEliminate", false)]
+    public void Boxed_in_with_a_booster_that_could_free_her_the_battle_waits_for_it(string map, string booster, bool waits)
+    {
+        using var game = Play.Battle(map, machine: new Machine().With(booster, 1));
+
+        Assert.Equal((!waits, waits), (SeesLoss, game.Battle.Rescue is not null));
+        Assert.Equal(waits, game.Battle.IdleHint.IsVisible);
+    }
+
+    [Theory]
+    [InlineData("eliminate", "SkillEliminate")]
+    [InlineData("change-color", "SkillChangeColor")]
+    public void The_booster_that_the_hand_points_at_frees_her(string booster, string key)
+    {
+        using var game = Play.Battle("Am mm", machine: new Machine().With(key, 1));
+        var rescue = game.Battle.Rescue!.Value;
+        Assert.Equal(booster, rescue.Booster.Node.Name);
+
+        game.Aim(booster, rescue.Target).Fire().RunUntilBoosterEnds().Step();
+        Assert.Equal((false, true, null), (SeesLoss, game.Battle.HasFirstStep(), game.Battle.Rescue));
+
+        game.Drag((0, 0), rescue.Target).Confirm();
+        Assert.Equal(rescue.Target, game.HeroineCell);
+    }
+
+    [Fact]
+    public void Walled_in_under_a_step_limit_the_step_that_did_it_counts()
     {
         using var game = Play.Battle("A1W BBW", rules: $"stepAim: 3\n{CratesFallIn}");
-        game.Drag((0, 0), (0, 1)).Confirm();
+        game.Drag((0, 0), (0, 1)).Confirm().Step();
         Assert.Equal((true, 1), (SeesLoss, game.Battle.CurStep));
+    }
+
+    [Fact]
+    public void After_a_resurrection_from_a_walled_in_start_a_loss_by_steps_has_the_usual_title()
+    {
+        using var game = Play.Battle("AW WW", rules: "stepAim: 2");
+        Assert.Equal((true, "无路可走"), (SeesLoss, FailTitle));
 
         Resurrect(game);
-        game.Run(0.5f).Drag((0, 1), (1, 1)).Confirm().Drag((1, 1), (1, 0)).Confirm().Drag((1, 0), (0, 0)).Confirm();
+        game.Run(0.5f).Drag((0, 0), (0, 1)).Confirm().Drag((0, 1), (0, 2)).Confirm();
 
         Assert.Equal((true, false, "闯关失败"), (SeesLoss, game.Battle.IsBoxedIn, FailTitle));
     }

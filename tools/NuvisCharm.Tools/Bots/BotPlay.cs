@@ -21,7 +21,7 @@ public static class BotPlay
                 if (game.Battle.CurStep >= MostSteps)
                     return Ending.GaveUp;
                 if (!game.PlayTurn(bot))
-                    return Ending.NoLegalStep;
+                    game.Unstick();
             }
             if (game.Battle.IsWin)
                 return Ending.Won;
@@ -48,6 +48,21 @@ public static class BotPlay
             if (battle.CurStep == step)
                 throw new PlayException($"After step {step}, the action button started no turn");
             return true;
+        }
+
+        /// <summary>
+        /// The bot sees no step, and the game must have seen it too: it has ended the battle, or it points at a booster that
+        /// frees her, which the bot then uses as a player would.
+        /// </summary>
+        void Unstick()
+        {
+            var battle = game.Battle;
+            game.Step();
+            if (battle.BattleState == BattleState.End)
+                return;
+            if (battle.Rescue is not { } rescue)
+                throw new PlayException($"After step {battle.CurStep}, the heroine has no step, and the battle waits");
+            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds();
         }
 
         public SeenBoard Look()

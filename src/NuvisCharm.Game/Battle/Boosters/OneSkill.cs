@@ -33,6 +33,10 @@ public sealed partial class OneSkill : UiComponent
         Battle is not { PlayerRound: true, SelectedCount: 0, IsBoosterWorking: false }
         || !IsShield && Battle.CurSkillData is { } aimed && aimed != SkillData;
 
+    /// <summary>In hand, and leaves a piece that she can step on where it is aimed: the hammer and the lollipop.</summary>
+    public bool CanFreeHeroine =>
+        CurCount > 0 && !SkillData.IsForSelf && SkillData.SkillType is SkillType.Eliminate or SkillType.ChangeColor && !IsRefused;
+
     public void Init()
     {
         CurCount = StoredCount;

@@ -144,11 +144,14 @@ public sealed partial class BattleRoot
     {
         if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot)
             return;
-        if (IsHeroinesCell(slot.GridPos) || slot.GetItem() is not { Data.Type: not PieceTypes.SceneItem })
+        if (!CanAimAt(slot))
             return;
         ShowAim(slot.Node, isSkill: true);
         SkillAimPos = slot.GridPos;
     }
+
+    /// <summary>A booster is aimed at a piece other than her, and not at what shapes the board.</summary>
+    public bool CanAimAt(OneSlot slot) => !IsHeroinesCell(slot.GridPos) && slot.GetItem() is { Data.Type: not PieceTypes.SceneItem };
 
     void ReleasePath()
     {

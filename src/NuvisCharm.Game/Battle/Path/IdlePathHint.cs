@@ -4,6 +4,9 @@ namespace NuvisCharm.Battle;
 public sealed class IdlePathHint
 {
     const float IdlePathHintDelay = 6;
+
+    /// <summary>A heroine with no first step has nothing else to do, so the hand comes at once.</summary>
+    const float RescueHintDelay = 0.5f;
     const float IdlePathHintLineWidth = 0.65f;
     const string HandName = "MoveHand";
 
@@ -42,7 +45,7 @@ public sealed class IdlePathHint
         }
 
         timer += Time.Delta;
-        if (!IsVisible && timer >= IdlePathHintDelay)
+        if (!IsVisible && timer >= (battle.Rescue is null ? IdlePathHintDelay : RescueHintDelay))
             ShowIdlePathHintIfPossible();
     }
 
@@ -76,6 +79,12 @@ public sealed class IdlePathHint
 
     void ShowIdlePathHintIfPossible()
     {
+        if (battle.Rescue is { } rescue)
+        {
+            ShowRescueHand(rescue);
+            return;
+        }
+
         idleHintPath.Clear();
         if (!search.TryFindIdleHintPath(idleHintPath))
         {
@@ -118,6 +127,21 @@ public sealed class IdlePathHint
         HideIdlePathHintHand();
         hand.Active = true;
         handRoutine = battle.StartRoutine(AnimateIdlePathHintHand(hand, idleHintHandPathPoints));
+    }
+
+    /// <summary>From the booster that would free her to the piece beside her that it would strike.</summary>
+    void ShowRescueHand(BoosterRescue rescue)
+    {
+        EnsureIdlePathHintMoveHand();
+        if (hand?.Parent is not { } parent || Camera.Main is not { } camera)
+            return;
+        idleHintHandPathPoints.Clear();
+        idleHintHandPathPoints.Add(parent.ToLocal(rescue.Booster.Rect.ScreenBounds.Center));
+        idleHintHandPathPoints.Add(parent.ToLocal(camera.WorldToScreen(battle.SelectionLine.GetSlotLinePosition(rescue.Target))));
+        HideIdlePathHintHand();
+        hand.Active = true;
+        handRoutine = battle.StartRoutine(AnimateIdlePathHintHand(hand, idleHintHandPathPoints));
+        IsVisible = true;
     }
 
     void EnsureIdlePathHintMoveHand() => hand = hand.OrNull() ?? Stage.FindNode(HandName, includeInactive: true) as RectNode;

@@ -4,13 +4,9 @@ namespace NuvisCharm.Battle;
 public sealed partial class BattleRoot
 {
     const float WinJingleTime = 2;
-    const string BoxedInTitle = "无路可走";
 
     public bool IsWin { get; private set; }
     public bool IsBattleFailed { get; private set; }
-
-    /// <summary>The battle has been lost because the heroine had no first step.</summary>
-    public bool IsBoxedIn { get; private set; }
 
     static PlayerData PlayerData => GameData.Required.PlayerData;
 
@@ -51,47 +47,6 @@ public sealed partial class BattleRoot
         Hud.ShowFail(title);
         SetCheckImageVisible(false);
     }
-
-    /// <summary>
-    /// Walled in by monsters and walls, the heroine could wait for ever, so her turn ends the battle as soon as it begins,
-    /// as a loss like running out of steps. Called last whenever her turn begins.
-    /// </summary>
-    void LoseIfBoxedIn()
-    {
-        if (BattleState != BattleState.Start || !PlayerRound || HasFirstStep())
-            return;
-        IsBoxedIn = true;
-        Fail(BoxedInTitle);
-    }
-
-    /// <summary>
-    /// Sets fresh candies in place of the pieces that box her in, so that a resurrection does not hand back a board on
-    /// which she cannot move. Walls and whatever else shapes the board stay.
-    /// </summary>
-    IEnumerator<Wait> FreeBoxedInHeroine()
-    {
-        if (HasFirstStep())
-            yield break;
-
-        var falls = new List<Routine>();
-        foreach (var step in Neighbourhood.Ring)
-        {
-            if (GetSlot(Player.GridPos + step) is not { } slot || slot.GetItem() is not { } piece || IsBoardShape(piece))
-                continue;
-            piece.HasBeenDestroy = true;
-            ObjectPoolManager.Instance.ReturnObject(piece.Node);
-            slot.ClearSlotBaseCache();
-            if (TakeItem(slot) is not { } candy)
-                continue;
-            candy.Init(slot.GridPos, itemData: null);
-            falls.Add(StartRoutine(candy.Fall()));
-        }
-        foreach (var fall in falls)
-            yield return Wait.For(fall);
-        RebuildPreparedAttackPreviews();
-    }
-
-    static bool IsBoardShape(OneItem piece) => piece.Data is { IsCanBroke: false, IsCanFall: false };
 
     public void ResurrectInPlace()
     {
@@ -145,6 +100,5 @@ public sealed partial class BattleRoot
         // The aims may have been met behind the failure screen.
         if (CheckWin())
             GameSuccess();
-        LoseIfBoxedIn();
     }
 }

@@ -66,7 +66,6 @@ public sealed partial class BattleRoot
         Hud.UITop?.TextCoin?.Node.Parent?.Active = false;
         Hud.UITop?.TextExtraCoin?.Node.Parent?.Active = false;
         ShowNextGuideSoon();
-        LoseIfBoxedIn();
     }
 
     /// <summary>Spoils candies, fills what is still empty and shows what threatens in the coming turn.</summary>
