@@ -32,6 +32,10 @@ sealed class HudShots : IShotSeries
         using (var game = Play.Battle("0000000 0000000 0000000 0000000 0000000 mW Am"))
             album.Add(game, "hud-lost-boxed-in");
 
+        // The same corner with a hammer in hand: the hand glides from it to a mouse, and the battle waits.
+        using (var game = Play.Battle("0000000 0000000 0000000 0000000 0000000 mW Am", machine: new Machine().With("SkillEliminate", 1)))
+            album.Add(game.Run(1.2f), "hud-boxed-in-booster-hint");
+
         using (var game = Play.Battle("A11111", rules: EveryLoot))
         {
             album.Add(game.Drag((0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (0, 5)).Confirm(), "hud-loot");
