@@ -49,7 +49,8 @@ public sealed partial class BattleRoot
                 continue;
             foreach (var step in Neighbourhood.Ring)
             {
-                if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot))
+                // A breakable target also means that the booster finds somewhere to aim first.
+                if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot) && slot.GetItem() is { Data.IsCanBroke: true })
                     return new BoosterRescue(skills[i], slot.GridPos);
             }
         }
