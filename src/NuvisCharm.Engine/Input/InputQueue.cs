@@ -44,7 +44,7 @@ public sealed class InputQueue
 
     /// <summary>
     /// The window has lost the pointer and keys, and may never hear them come up: whatever is held comes up now, one in each
-    /// frame, and nothing that it was pressing is clicked.
+    /// frame, as cancelled rather than released (<see cref="InputState.WasCancelled"/>).
     /// </summary>
     public void LetGo() => entries.Enqueue(new Entry(Kind.LetGo, default));
 

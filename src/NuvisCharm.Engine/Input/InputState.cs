@@ -17,10 +17,15 @@ public static class InputState
 
     public static bool IsHeld(Key key) => Current.Held[(int)key];
     public static bool WasPressed(Key key) => Current.Changed == key && IsHeld(key);
-    public static bool WasReleased(Key key) => Current.Changed == key && !IsHeld(key);
 
-    /// <summary>The key came up because the window lost it, not because the player let go.</summary>
-    public static bool WasLetGo => Current.IsLetGo;
+    /// <summary>The player let go of the key in this frame.</summary>
+    public static bool WasReleased(Key key) => Current.Changed == key && !IsHeld(key) && !Current.IsLetGo;
+
+    /// <summary>
+    /// The key came up in this frame because the window lost it, not because the player let go. What it was holding is called
+    /// off: nothing is clicked, dropped or set going.
+    /// </summary>
+    public static bool WasCancelled(Key key) => Current.Changed == key && !IsHeld(key) && Current.IsLetGo;
 
     internal sealed class Snapshot
     {

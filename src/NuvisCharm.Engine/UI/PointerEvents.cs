@@ -97,8 +97,8 @@ public sealed class PointerEvents
 
         if (InputState.WasPressed(Key.PointerPrimary))
             Press(point);
-        else if (InputState.WasReleased(Key.PointerPrimary))
-            Release(point);
+        else if (InputState.WasReleased(Key.PointerPrimary) || InputState.WasCancelled(Key.PointerPrimary))
+            Release(point, isCancelled: InputState.WasCancelled(Key.PointerPrimary));
         else if (Running(dragged) is { } handler)
             Drag(handler, point);
     }
@@ -126,14 +126,18 @@ public sealed class PointerEvents
         handler.OnDrag(point);
     }
 
-    void Release(Vector2 point)
+    /// <param name="isCancelled">The window lost the pointer: what it held comes up unclicked, and a drag is called off.</param>
+    void Release(Vector2 point, bool isCancelled)
     {
         var wasPressed = pressed;
         var wasDragged = isDragging ? dragged : null;
         (pressed, dragged) = (null, null);
-        wasDragged?.OnEndDrag();
+        if (isCancelled)
+            wasDragged?.OnCancelDrag();
+        else
+            wasDragged?.OnEndDrag();
         wasPressed?.OnPointerUp();
-        if (wasPressed is not null && !InputState.WasLetGo && HandlerAt<IPressHandler>(point) == wasPressed)
+        if (!isCancelled && wasPressed is not null && HandlerAt<IPressHandler>(point) == wasPressed)
             wasPressed.OnPointerClick();
     }
 }

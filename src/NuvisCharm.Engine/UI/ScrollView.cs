@@ -78,6 +78,9 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayo
 
     void IDragHandler.OnEndDrag() => isDragging = false;
 
+    // A flick that the window lost is no flick: the content stays where it was held, and only springs back from beyond an end.
+    void IDragHandler.OnCancelDrag() => (isDragging, velocity) = (false, 0);
+
     protected override void OnCreated() => Control.CatchPointer(Node);
     protected override void OnDisabled() => (isDragging, velocity) = (false, 0);
 

@@ -79,6 +79,22 @@ public class BoosterTests
     }
 
     [Theory]
+    [InlineData("eliminate")]
+    [InlineData("ConfirmSkill")]
+    public void A_press_on_a_booster_that_the_window_loses_neither_aims_nor_fires(string pressed)
+    {
+        using var game = Start("A1");
+        var piece = game.PieceAt((0, 1));
+        if (pressed == "ConfirmSkill")
+            game.Aim("eliminate", (0, 1));
+
+        game.MoveTo(HeadlessGame.PointOf(game.FindControl(pressed)!.Node)).Press().LoseFocus().Release().Run(1);
+
+        Assert.Equal((pressed == "ConfirmSkill", false), (game.Battle.SkillUseCallback is not null, game.Battle.IsBoosterWorking));
+        Assert.Equal((piece, 2), (game.PieceAt((0, 1)), Owned(SkillType.Eliminate)));
+    }
+
+    [Theory]
     [InlineData("eliminate", SkillType.Eliminate)]
     [InlineData("change-color", SkillType.ChangeColor)]
     public void Nothing_takes_input_while_a_booster_works(string booster, SkillType type)

@@ -80,6 +80,34 @@ public class PathTests
         Assert.Equal(runs, game.Drag(Cells("00 01 02")).Battle.IsTurnRunning);
     }
 
+    // Whatever the setting, the drawn path waits for the action button or for more drawing; a press on the HUD leaves it be.
+    [Theory]
+    [InlineData(0, false, "tap", "02")]
+    [InlineData(1, false, "tap", "02")]
+    [InlineData(0, true, "tap", "02")]
+    [InlineData(0, false, "draw on", "03")]
+    [InlineData(0, false, "heal", "00")]
+    public void A_drag_that_the_window_loses_stays_drawn_and_nothing_walks(int setting, bool minimise, string then, string walkedTo)
+    {
+        var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
+        using var game = Play.Battle("A111", machine: machine.WithBoosters(1));
+
+        game.MoveTo(game.PointOf((0, 0))).Press().MoveTo(game.PointOf((0, 1))).MoveTo(game.PointOf((0, 2)));
+        game.LoseFocus(minimise).Release().Run(1);
+        var face = (RectNode)UIManager.Instance.ButtonAction!.Node.Find("Face")!;
+        Assert.Equal(Cells("01 02"), game.Battle.SelectedObj);
+        Assert.Equal((false, true), (game.Battle.IsTurnRunning, face.ScreenBounds.X < Screen.Width));
+
+        _ = then switch
+        {
+            "tap" => game.TapAction(),
+            "draw on" => game.DragThrough(game.PointOf((0, 2)), game.PointOf((0, 3))),
+            _ => game.Click(then),
+        };
+        game.RunUntilTurnEnds();
+        Assert.Equal((Cells(walkedTo)[0], walkedTo == "00" ? 0 : 1), (game.HeroineCell, game.Battle.CurStep));
+    }
+
     [Fact]
     public void Tapping_the_action_button_again_starts_no_second_turn()
     {

@@ -115,6 +115,23 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["row 4"], clicks);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_flick_glides_on_only_when_it_is_let_go(bool losesFocus, bool glides)
+    {
+        var (view, rows) = AddList();
+        var start = HeadlessGame.PointOf(rows[1].Node);
+        game.MoveTo(start).Press().MoveTo(start + new Vector2(0, 100)).MoveTo(start + new Vector2(0, 200));
+        var held = view.NormalizedPosition;
+
+        _ = losesFocus ? game.LoseFocus() : game.Release();
+        game.Run(1);
+
+        Assert.Equal(glides, view.NormalizedPosition != held);
+        Assert.Empty(clicks);
+    }
+
     [Fact]
     public void The_wheel_stops_at_the_ends_and_hidden_rows_cannot_be_clicked()
     {

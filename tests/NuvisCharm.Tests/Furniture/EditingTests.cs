@@ -56,13 +56,17 @@ public sealed class EditingTests
         Assert.Equal((new Cell(column + columns, row + rows), Color.White), (Piece(id).AnchorCell, Piece(id).Tint()));
     }
 
+    // Without a key, the window loses the pointer in the middle of the drag, and its release goes elsewhere.
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.PointerSecondary)]
-    public void A_cancelled_drag_puts_the_piece_back(Key key)
+    [InlineData(null)]
+    public void A_cancelled_drag_puts_the_piece_back(Key? key)
     {
         using var game = ShopWith(Record(Armchair, 4, 3, sortOrder: 77));
-        game.Carry(Armchair, (12, 6)).Press(key).Release(key).Release();
+        game.Carry(Armchair, (12, 6));
+        _ = key is { } cancel ? game.Press(cancel).Release(cancel) : game.LoseFocus();
+        game.Release();
         Assert.Equal((new Cell(4, 3), 77, Color.White), (Piece(Armchair).AnchorCell, Piece(Armchair).SortingOrder, Piece(Armchair).Tint()));
         Assert.Equal(new Vector3(-3.5f, -2.75f, 0), Piece(Armchair).Node.Position);
     }

@@ -26,6 +26,24 @@ public sealed partial class HeadlessGame
         return Step();
     }
 
+    /// <summary>
+    /// Another window takes the focus for a frame, as a notification might, and gives it back. Whatever the hand held, the
+    /// game has lost, and its release goes to that window.
+    /// </summary>
+    /// <param name="minimise">The window is also minimised, and takes no frame until it is restored.</param>
+    public HeadlessGame LoseFocus(bool minimise = false)
+    {
+        Loop.SetFocus(false);
+        if (minimise)
+        {
+            Loop.SetPaused(true);
+            Loop.SetPaused(false);
+        }
+        Step();
+        Loop.SetFocus(true);
+        return Step();
+    }
+
     public HeadlessGame Wheel(float notches)
     {
         Loop.Input.TurnWheel(notches);

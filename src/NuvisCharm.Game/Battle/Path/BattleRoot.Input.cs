@@ -14,6 +14,9 @@ public sealed partial class BattleRoot
     bool isActionButtonVisible;
     bool isPlayerActionCharged;
 
+    // A path waiting for its button is not let go of by a press on the HUD, such as the action button itself.
+    bool isPressOnBoard;
+
     /// <summary>From a press on the heroine until the path is run or given up, also while it waits to be confirmed.</summary>
     public bool IsDragging { get; private set; }
 
@@ -129,13 +132,17 @@ public sealed partial class BattleRoot
 
     void ReadPathInput()
     {
+        if (InputState.WasPressed(Key.PointerPrimary))
+            isPressOnBoard = !PointerEvents.IsPointerOverUi;
         if (InputState.WasPressed(Key.PointerPrimary) && GetMouseHoverSlot() is { } pressed && IsHeroinesCell(pressed.GridPos))
             StartDragging();
         if (!IsDragging)
             return;
 
-        if (InputState.WasReleased(Key.PointerPrimary))
-            ReleasePath();
+        if (InputState.WasReleased(Key.PointerPrimary) && isPressOnBoard)
+            ReleasePath(isCancelled: false);
+        else if (InputState.WasCancelled(Key.PointerPrimary))
+            ReleasePath(isCancelled: true);
         else if (InputState.IsHeld(Key.PointerPrimary) && CheckOneGrid(GetMouseHoverSlot()))
             GiveStepFeedback();
     }
@@ -153,18 +160,23 @@ public sealed partial class BattleRoot
     /// <summary>A booster is aimed at a piece other than her, and not at what shapes the board.</summary>
     public bool CanAimAt(OneSlot slot) => !IsHeroinesCell(slot.GridPos) && slot.GetItem() is { Data.Type: not PieceTypes.SceneItem };
 
-    void ReleasePath()
+    /// <param name="isCancelled">
+    /// The window lost the pointer in the middle of the drag. Nothing walks that the player did not let go of: the path stays
+    /// as drawn, to be confirmed or drawn on, as after a release that needs the action button.
+    /// </param>
+    void ReleasePath(bool isCancelled)
     {
         Hud.ButtonAction?.SetListener(null);
         if (!IsDraging)
         {
             CancelPendingPlayerAction();
         }
-        else if (ShouldRequireActionConfirm())
+        else if (isCancelled || ShouldRequireActionConfirm())
         {
             Hud.ButtonAction?.SetListener(OnActionConfirmClicked);
             // A press on the heroine sends the button out; it must come back even if the guide kept the path as it was.
             RefreshPendingPlayerActionState();
+            SetActionButtonVisible(true);
         }
         else
         {

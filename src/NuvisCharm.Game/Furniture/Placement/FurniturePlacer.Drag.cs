@@ -1,6 +1,7 @@
 namespace NuvisCharm.Furniture;
 
-// Editing with the pointer: the primary button drags, the secondary removes, and it or Escape cancels a drag.
+// Editing with the pointer: the primary button drags, the secondary removes, and it or Escape cancels a drag, as does
+// the window losing the pointer.
 public sealed partial class FurniturePlacer
 {
     const float OtherKindDragAlpha = 0.35f;
@@ -46,7 +47,8 @@ public sealed partial class FurniturePlacer
             UpdateDrag(item);
             if (InputState.WasReleased(Key.PointerPrimary))
                 EndDrag(item);
-            else if (InputState.WasPressed(Key.PointerSecondary) || InputState.WasPressed(Key.Escape))
+            else if (InputState.WasCancelled(Key.PointerPrimary) || InputState.WasPressed(Key.PointerSecondary)
+                || InputState.WasPressed(Key.Escape))
                 CancelDrag(item);
         }
         else if (InputState.WasPressed(Key.PointerSecondary))
