@@ -3,6 +3,9 @@ namespace NuvisCharm.Guide;
 /// <summary>All that the guide needs of a running battle.</summary>
 static class GuideBoard
 {
+    /// <summary>The tray's rim around the cells, as a share of a cell: battle/board is 1056 pixels square around 7 cells of 144.</summary>
+    const float TrayRimPerCell = 24f / 144;
+
     public static bool IsRunning => BattleRoot.Instance is not null;
     public static bool IsOver => BattleRoot.Instance is { BattleState: BattleState.End };
 
@@ -27,4 +30,21 @@ static class GuideBoard
     public static Node? SlotAt(Cell cell) => BattleRoot.Instance?.GetSlot(cell)?.Node;
 
     public static Cell? CellOf(Node node) => node.GetInParents<OneSlot>()?.GridPos;
+
+    /// <summary>A piece, a cell, or a step that stands on a cell.</summary>
+    public static bool Holds(Node node) => BattleRoot.Instance is { } battle && node.IsWithin(battle.Node);
+
+    /// <summary>The board on the screen, with the rim of its tray, wherever the camera has gone.</summary>
+    public static Rect? ScreenArea()
+    {
+        if (BattleRoot.Instance is not { GridSize: > 1 and var size } battle
+            || battle.GetSlot((0, 0)) is not { } first
+            || battle.GetSlot((size - 1, size - 1)) is not { } last)
+            return null;
+        var (a, b) = (Camera.ScreenPointOf(first.Node), Camera.ScreenPointOf(last.Node));
+        var cell = Vector2.Abs(b - a) / (size - 1);
+        var cells = Rect.Spanning(a, b);
+        var margin = cell * (0.5f + TrayRimPerCell);
+        return new Rect(cells.Min - margin, cells.Size + 2 * margin);
+    }
 }

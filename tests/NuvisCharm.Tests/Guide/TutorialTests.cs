@@ -152,11 +152,15 @@ public class TutorialTests
     {
         using var game = new HeadlessGame(new Machine().AtGuideStep(2)).EnterGuidedLevel(8);
 
-        var hole = Stage.Find<GuideMaskView>()!.Holes[0].Center;
+        var hole = Stage.Find<GuideMaskView>()!.Holes[0];
+        var lit = game.Battle.AllSlots().Select(slot => slot.GridPos).Where(cell => hole.Contains(game.PointOf(cell))).ToHashSet();
 
+        // The candy and its neighbours, as far as the board goes.
         Assert.Contains(
             game.Battle.AllItems(),
-            piece => piece.Status == EnemyStatus.Angry && Vector2.Distance(game.PointOf(piece.GridPos), hole) < 1);
+            piece => piece.Status == EnemyStatus.Angry
+                && lit.SetEquals(game.Battle.AllSlots().Select(slot => slot.GridPos)
+                    .Where(cell => Math.Abs(cell.X - piece.GridPos.X) <= 1 && Math.Abs(cell.Y - piece.GridPos.Y) <= 1)));
     }
 
     /// <summary>The id at each move. On the way, every page must fit its box and every highlight must be found.</summary>

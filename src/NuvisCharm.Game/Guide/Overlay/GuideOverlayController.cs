@@ -42,7 +42,9 @@ public sealed class GuideOverlayController
             ? (widget.ScreenBounds, GuideHighlightShape.Rectangle)
             : (Rect.Around(Camera.ScreenPointOf(target.Target!), size), GuideHighlightShape.Circle);
         var shape = target.Shape == GuideHighlightShape.Auto ? naturalShape : target.Shape;
-        return new GuideScreenHole(new Rect(area.Min + target.Offset, area.Size), shape, target.AllowPassthrough);
+        var hole = new GuideScreenHole(new Rect(area.Min + target.Offset, area.Size), shape, target.AllowPassthrough);
+        // Whatever its size, a frame about something on the board keeps to the board, wherever that thing stands.
+        return GuideBoard.Holds(target.Target!) && GuideBoard.ScreenArea() is { } board ? GuideHoleFrames.Fit(hole, board) : hole;
     }
 
     public void Show(string? dialog, GuideConfig? guide, IEnumerable<GuideHighlightTarget> targets, IReadOnlyList<Vector2> handPath)
