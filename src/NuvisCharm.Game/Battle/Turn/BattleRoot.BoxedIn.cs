@@ -21,8 +21,8 @@ public sealed partial class BattleRoot
         && SkillUseCallback is null;
 
     /// <summary>
-    /// In every frame, so that whatever settled the board is answered from here: with no first step she is freed by a
-    /// booster in hand if she holds one, and the battle is lost otherwise, as when the steps run out.
+    /// In every frame, so that whatever settled the board is answered from here: with no first step the battle waits for a
+    /// booster in hand that could free her, and is lost without one, as when the steps run out.
     /// </summary>
     void WatchForFirstStep()
     {
