@@ -69,6 +69,7 @@ static class Program
 
         // The game is not disposed on a failure: one that is only half loaded must not save.
         var game = booting.GetAwaiter().GetResult();
+        // The start can be refused no more: what the game saved while it booted may go to the disk.
         store.Release();
         window.Draw(game);
         window.Show();

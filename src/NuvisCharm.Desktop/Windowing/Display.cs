@@ -48,6 +48,7 @@ public sealed class Display : IDisposable
     /// </summary>
     public static bool TellsInChinese => !OperatingSystem.IsLinux() || IsOnPath("zenity");
 
+    /// <summary>On Linux, whether there is an X or a Wayland session to show a box in.</summary>
     static bool HasDesktop =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
