@@ -2,11 +2,16 @@ using System.Diagnostics;
 using NuvisCharm.Desktop.Audio;
 using NuvisCharm.Desktop.Windowing;
 using NuvisCharm.Scenes;
+using SkiaSharp;
 
 namespace NuvisCharm.Desktop;
 
 static class Program
 {
+    static readonly string DataFolder = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "NuvisCharm");
+
     static int Main()
     {
         try
@@ -14,25 +19,11 @@ static class Program
             Play();
             return 0;
         }
-        catch (FolderInUseException exception)
+        catch (Exception exception) when (Refusal.Covers(exception))
         {
-            Refuse(exception);
-            // Started from a menu, the second copy has no terminal that the player would see.
-            if (Display.TellsInChinese)
-                Display.TellPlayer("努薇的甜蜜魔法", "游戏已经打开了，请回到已打开的窗口继续玩。");
-            else
-                Display.TellPlayer("Nuvi's Charm", "Nuvi's Charm is open already. Please go back to its window.");
-            return 1;
-        }
-        catch (Exception exception) when (exception is StartupException or ContentException or StoreException)
-        {
-            Refuse(exception);
-            return 1;
+            return Refusal.Tell(exception, DataFolder);
         }
     }
-
-    static void Refuse(Exception exception) =>
-        Console.Error.WriteLine($"Nuvi's Charm cannot run: {exception.Message.ReplaceLineEndings(" ")}");
 
     static void Play()
     {
@@ -40,13 +31,25 @@ static class Program
         var content = ContentLibrary.Locate();
         using Preloader records = Preloader.Records(content), pictures = Preloader.Pictures(content);
         var icon = Task.Run(() => WindowIcon.Draw(content));
-        var dataFolder = Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "NuvisCharm");
 
-        using var folderLock = FolderLock.Take(dataFolder);
-        using var log = new FileLog(dataFolder);
-        using var store = new SqlitePreferenceBackend(dataFolder, log);
+        // A second copy is refused before it opens the log or the store, which are the first one's.
+        using var folderLock = FolderLock.Take(DataFolder);
+        using var log = new FileLog(DataFolder);
+        try
+        {
+            Play(content, icon, log, signals);
+        }
+        catch (Exception exception) when (Refusal.Covers(exception))
+        {
+            log.Write(LogLevel.Error, Refusal.LineFor(exception), null);
+            throw;
+        }
+    }
+
+    static void Play(ContentLibrary content, Task<SKBitmap> icon, FileLog log, QuitSignals signals)
+    {
+        using var disk = new SqlitePreferenceBackend(DataFolder, log);
+        var store = new HeldStore(disk);
         using var display = new Display();
         using var speakers = SdlAudioOutput.TryOpen(log);
         var host = new Host
@@ -54,7 +57,7 @@ static class Program
             Content = content,
             Store = store,
             Log = log,
-            DataFolder = dataFolder,
+            DataFolder = DataFolder,
             Audio = speakers ?? (IAudioOutput)new SilentAudioOutput(),
         };
 
@@ -66,6 +69,8 @@ static class Program
 
         // The game is not disposed on a failure: one that is only half loaded must not save.
         var game = booting.GetAwaiter().GetResult();
+        // The start can be refused no more: what the game saved while it booted may go to the disk.
+        store.Release();
         window.Draw(game);
         window.Show();
         Log.Info($"Started in {SinceLaunch().TotalMilliseconds:F0} ms, drawing {window.DrawingMethod}.");

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using NuvisCharm.Tools.Bench;
 using NuvisCharm.Tools.Check;
+using NuvisCharm.Tools.Icon;
 using NuvisCharm.Tools.Monkeying;
 using NuvisCharm.Tools.Playtest;
 using NuvisCharm.Tools.Shots;
@@ -14,4 +15,5 @@ return new RootCommand("Tools for the developers of Nuvi's Charm.")
     CampaignCommand.Create(),
     Worker.CreateCommand(),
     BenchCommand.Create(),
+    IconCommand.Create(),
 }.Parse(args).Invoke();

@@ -25,7 +25,7 @@ public sealed class Display : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartupException($"there is no display to open a window on ({SDL_GetError()})");
+            throw new StartupException(Notice.NoScreen, $"there is no display to open a window on ({SDL_GetError()})");
     }
 
     public unsafe int WindowHeightThatFits
@@ -48,6 +48,11 @@ public sealed class Display : IDisposable
     /// </summary>
     public static bool TellsInChinese => !OperatingSystem.IsLinux() || IsOnPath("zenity");
 
+    /// <summary>On Linux, whether there is an X or a Wayland session to show a box in.</summary>
+    static bool HasDesktop =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     static bool IsOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
@@ -57,13 +62,19 @@ public sealed class Display : IDisposable
     /// Shows a message in a box of the desktop's own, and waits until the player closes it. It needs no window and
     /// SDL need not be started for it; where there is no desktop to show it on, it does nothing.
     /// </summary>
-    public static unsafe void TellPlayer(string title, string message)
+    public static unsafe void TellPlayer(string title, string message, bool isFault)
     {
         // SDL's own box on X11 draws with the X server's fonts, which seldom hold Chinese. Where zenity is installed,
         // SDL's Wayland driver hands the box to it, with or without a Wayland session, and it draws with the
         // desktop's fonts; otherwise the box comes from X11.
         if (OperatingSystem.IsLinux())
+        {
+            // Without a desktop, zenity would only complain of it on standard error.
+            if (!HasDesktop)
+                return;
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11");
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, title, message, null);
+        }
+        var kind = isFault ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
+        SDL_ShowSimpleMessageBox(kind, title, message, null);
     }
 }

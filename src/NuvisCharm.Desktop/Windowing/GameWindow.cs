@@ -102,7 +102,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var handle = SDL_CreateWindow(Title, WidthFor(height), height, Flags);
         return handle is null
-            ? throw new StartupException($"the window could not be opened ({SDL_GetError()})")
+            ? throw new StartupException(Notice.NoWindow, $"the window could not be opened ({SDL_GetError()})")
             : new GameWindow(handle, new MemorySurface(handle));
     }
 }

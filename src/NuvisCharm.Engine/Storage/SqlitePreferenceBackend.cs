@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace NuvisCharm.Engine.Storage;
 
 /// <summary>
-/// The store on disk. Every good start takes a copy of it. A damaged file is moved aside, never deleted,
-/// and the game starts from that copy, or else afresh.
+/// The store on disk. Reading it changes nothing there: only the first write of a run does its upkeep, which is to take
+/// a copy of a sound file, or to move a damaged one aside, never deleting it, and put back that copy. So a start that
+/// fails leaves the save as it found it, and a damaged one is replaced by its copy, or else begun afresh.
 /// </summary>
 public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPreferenceBackend, IDisposable
 {
@@ -15,19 +16,29 @@ public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPref
     readonly string copyPath = Path.Combine(folder, CopyName);
     readonly string scratchPath = Path.Combine(folder, "preferences.tmp");
     PreferenceFile? file;
+    Action? upkeep;
 
     /// <exception cref="StoreException">A store is there but cannot be read. Starting afresh would bury it.</exception>
     public IReadOnlyDictionary<string, object> Load()
     {
+        upkeep = null;
         if (!File.Exists(path))
             return new Dictionary<string, object>();
 
         try
         {
-            if (PreferenceFile.ReadIfSound(path) is not { } values)
-                return Recover();
-            TakeCopy();
-            return values;
+            if (PreferenceFile.ReadIfSound(path) is { } values)
+            {
+                upkeep = TakeCopy;
+                return values;
+            }
+            if (File.Exists(copyPath) && PreferenceFile.ReadIfSound(copyPath) is { } copied)
+            {
+                upkeep = PutBackCopy;
+                return copied;
+            }
+            upkeep = StartAfresh;
+            return new Dictionary<string, object>();
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
@@ -39,6 +50,9 @@ public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPref
     {
         try
         {
+            // Until it has been done, the upkeep is tried again before every write.
+            upkeep?.Invoke();
+            upkeep = null;
             Open().Write(changes);
         }
         catch
@@ -80,26 +94,31 @@ public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPref
         }
     }
 
-    Dictionary<string, object> Recover()
+    void PutBackCopy()
     {
-        var aside = FreeNameAside();
-        if (File.Exists(PreferenceFile.WriteAheadLogOf(path)))
-            File.Move(PreferenceFile.WriteAheadLogOf(path), PreferenceFile.WriteAheadLogOf(aside), overwrite: true);
+        var aside = SetAside();
+        // Swapped in one step: a start that found no file at all would take the player for a new one.
+        File.Copy(copyPath, scratchPath, overwrite: true);
+        File.Replace(scratchPath, path, aside);
+        Warn($"The save was damaged and is kept as {Path.GetFileName(aside)}. Starting from the copy taken at the last good start.");
+    }
 
-        if (File.Exists(copyPath) && PreferenceFile.ReadIfSound(copyPath) is { } values)
-        {
-            // Swapped in one step: a start that found no file at all would take the player for a new one.
-            File.Copy(copyPath, scratchPath, overwrite: true);
-            File.Replace(scratchPath, path, aside);
-            Warn($"The save was damaged and is kept as {Path.GetFileName(aside)}. Starting from the copy taken at the last good start.");
-            return values;
-        }
-
+    void StartAfresh()
+    {
+        var aside = SetAside();
         File.Move(path, aside);
         if (File.Exists(copyPath))
             File.Move(copyPath, FreeNameAside());
         Warn($"The save was damaged and is kept as {Path.GetFileName(aside)}. There is no sound copy: starting fresh.");
-        return [];
+    }
+
+    /// <summary>Picks a free name for the damaged file, and moves its write-ahead log to that name already.</summary>
+    string SetAside()
+    {
+        var aside = FreeNameAside();
+        if (File.Exists(PreferenceFile.WriteAheadLogOf(path)))
+            File.Move(PreferenceFile.WriteAheadLogOf(path), PreferenceFile.WriteAheadLogOf(aside), overwrite: true);
+        return aside;
     }
 
     string FreeNameAside() => Enumerable.InfiniteSequence(1, 1)

@@ -39,8 +39,12 @@ public sealed class LaunchTests : IDisposable
     }
 
     [LinuxFact]
-    public void With_its_content_missing_or_broken_it_says_what()
+    public void With_its_content_missing_or_broken_it_says_what_and_leaves_the_save_as_it_was()
     {
+        // Damaged, so that a start which went on would move it aside.
+        home.With("NuvisCharm/preferences.db", "scribbled on").With("NuvisCharm/preferences.copy.db", "and its copy");
+        var save = Save();
+
         CopyFolder(AppContext.BaseDirectory, home["game"]);
         using var withoutContent = new GameProcess(home, installedIn: home["game"]);
         AssertRefuses(withoutContent, "content folder is missing");
@@ -49,8 +53,14 @@ public sealed class LaunchTests : IDisposable
         home.With("game/content/settings/game.yaml", "\nsprinkles: 3");
         using var withBrokenContent = new GameProcess(home, installedIn: home["game"]);
         AssertRefuses(withBrokenContent, "settings/game.yaml:2");
+        Assert.Contains(withBrokenContent.Log, line => line.Contains("[ERR] Nuvi's Charm cannot run: settings/game.yaml:2"));
         Assert.DoesNotContain(withBrokenContent.Log, line => line.Contains("Started in"));
+
+        Assert.Equal(save, Save());
     }
+
+    string[] Save() =>
+        [.. Directory.GetFiles(home["NuvisCharm"], "preferences*").Order().Select(file => $"{Path.GetFileName(file)}: {File.ReadAllText(file)}")];
 
     static void AssertRefuses(GameProcess game, string reason)
     {

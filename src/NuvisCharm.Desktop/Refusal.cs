@@ -1,0 +1,37 @@
+using NuvisCharm.Desktop.Windowing;
+
+namespace NuvisCharm.Desktop;
+
+/// <summary>
+/// A start that cannot go on. Every one ends here: with a line on standard error and in the log, if one is open, and a
+/// message box of the desktop's, since a player who started the game from a menu sees no terminal. The save has not been
+/// touched by then.
+/// </summary>
+static class Refusal
+{
+    public const int ExitCode = 1;
+
+    /// <summary>Whether the player can be told what keeps the game from starting. Anything else is a fault of its own.</summary>
+    public static bool Covers(Exception exception) =>
+        exception is StartupException or ContentException or StoreException or FolderInUseException;
+
+    public static string LineFor(Exception exception) => $"Nuvi's Charm cannot run: {exception.Message.ReplaceLineEndings(" ")}";
+
+    /// <summary>Waits until the player has closed the box, where there is a desktop to show it on.</summary>
+    public static int Tell(Exception exception, string dataFolder)
+    {
+        Console.Error.WriteLine(LineFor(exception));
+        var notice = exception switch
+        {
+            StartupException startup => startup.Notice,
+            FolderInUseException => Notice.AlreadyOpen,
+            StoreException => Notice.SaveUnreadable(dataFolder),
+            _ => Notice.FilesDamaged,
+        };
+        if (Display.TellsInChinese)
+            Display.TellPlayer("努薇的甜蜜魔法", notice.Chinese, notice.IsFault);
+        else
+            Display.TellPlayer("Nuvi's Charm", notice.English, notice.IsFault);
+        return ExitCode;
+    }
+}
