@@ -11,10 +11,17 @@ public static class WindowIcon
 
     public static SKBitmap Draw(ContentLibrary content) => Draw(content, Size);
 
-    /// <summary>An RGBA bitmap of the icon, the given number of pixels square.</summary>
+    /// <summary>
+    /// An RGBA bitmap of the icon, the given number of pixels square, with straight alpha as desktops take it: a drawing
+    /// comes premultiplied, which would darken its soft edges.
+    /// </summary>
     public static SKBitmap Draw(ContentLibrary content, int size)
     {
         var picture = content.Sprite(PictureName);
-        return picture.Rasterise(size / picture.Size.X);
+        using var drawn = picture.Rasterise(size / picture.Size.X);
+        var straight = new SKBitmap(new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (!drawn.PeekPixels().ReadPixels(straight.PeekPixels()))
+            throw new InvalidOperationException("The icon's pixels could not be converted.");
+        return straight;
     }
 }
