@@ -122,11 +122,8 @@ public sealed class IdlePathHint
     void ShowIdlePathHintHand(List<Cell> path)
     {
         EnsureIdlePathHintMoveHand();
-        if (hand is null || !BuildIdleHintHandPath(path, idleHintHandPathPoints))
-            return;
-        HideIdlePathHintHand();
-        hand.Active = true;
-        handRoutine = battle.StartRoutine(AnimateIdlePathHintHand(hand, idleHintHandPathPoints));
+        if (hand is not null && BuildIdleHintHandPath(path, idleHintHandPathPoints))
+            GlideHand(hand);
     }
 
     /// <summary>From the booster that would free her to the piece beside her that it would strike.</summary>
@@ -138,10 +135,15 @@ public sealed class IdlePathHint
         idleHintHandPathPoints.Clear();
         idleHintHandPathPoints.Add(parent.ToLocal(rescue.Booster.Rect.ScreenBounds.Center));
         idleHintHandPathPoints.Add(parent.ToLocal(camera.WorldToScreen(battle.SelectionLine.GetSlotLinePosition(rescue.Target))));
-        HideIdlePathHintHand();
-        hand.Active = true;
-        handRoutine = battle.StartRoutine(AnimateIdlePathHintHand(hand, idleHintHandPathPoints));
+        GlideHand(hand);
         IsVisible = true;
+    }
+
+    void GlideHand(RectNode moveHand)
+    {
+        HideIdlePathHintHand();
+        moveHand.Active = true;
+        handRoutine = battle.StartRoutine(AnimateIdlePathHintHand(moveHand, idleHintHandPathPoints));
     }
 
     void EnsureIdlePathHintMoveHand() => hand = hand.OrNull() ?? Stage.FindNode(HandName, includeInactive: true) as RectNode;
