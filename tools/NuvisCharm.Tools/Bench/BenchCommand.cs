@@ -1,4 +1,5 @@
 using System.CommandLine;
+using NuvisCharm.Desktop;
 
 namespace NuvisCharm.Tools.Bench;
 
@@ -28,6 +29,8 @@ static class BenchCommand
         };
         command.SetAction(given =>
         {
+            // As the game does before anything is drawn, or the memory would not be the game's.
+            NativeHeap.KeepLargeBlocksApart();
             using var bench = new Benchmark();
             if (given.GetValue(frames) > 0)
                 bench.Scenes(given.GetValue(frames));
