@@ -14,7 +14,6 @@ sealed partial class Benchmark
     const int BattlesToARound = 3;
     const int TurnsToABattle = 8;
     const int MinutesToAReading = 10;
-    const float SecondsToALure = 0.5f;
     const float SecondsToLookAround = 1.5f;
     const int CardsTriedOn = 3;
     static readonly string[] DessertTabs = ["材料", "顾客", "营业记录", "配方"];
@@ -82,8 +81,8 @@ sealed partial class Benchmark
                 break;
         }
         game.Run(SecondsToLookAround);
-        if (game.FindControl("home") is { } home)
-            game.Click(home.Node).RunUntilScene(SceneNames.Start).Step();
+        if ((game.FindControl("领取并离开") ?? game.FindControl("home")) is { } leave)
+            game.Click(leave.Node).RunUntilScene(SceneNames.Start).Step();
         else
             GoTo(SceneNames.Start);
     }
