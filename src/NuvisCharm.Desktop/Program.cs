@@ -27,6 +27,7 @@ static class Program
 
     static void Play()
     {
+        NativeHeap.KeepLargeBlocksApart();
         using var signals = new QuitSignals();
         var content = ContentLibrary.Locate();
         using Preloader records = Preloader.Records(content), pictures = Preloader.Pictures(content);

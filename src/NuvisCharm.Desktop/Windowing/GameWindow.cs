@@ -24,6 +24,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
     }
 
+    /// <inheritdoc cref="IWindowSurface.TextureCacheBytes"/>
+    public long TextureCacheBytes => surface.TextureCacheBytes;
+
     public string DrawingMethod => surface is GlSurface ? "with OpenGL" : "in memory";
 
     /// <summary>The inside of the window, in the display's true pixels.</summary>

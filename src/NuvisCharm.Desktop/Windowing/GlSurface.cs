@@ -66,6 +66,15 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         return canvas;
     }
 
+    public long TextureCacheBytes
+    {
+        get
+        {
+            skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public void Present()
     {
         skia.Flush();

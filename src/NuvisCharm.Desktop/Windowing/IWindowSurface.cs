@@ -9,4 +9,7 @@ interface IWindowSurface : IDisposable
     SKCanvas? Begin(int width, int height);
 
     void Present();
+
+    /// <summary>What the graphics card holds for the frames to come: textures, and the glyph atlas among them.</summary>
+    long TextureCacheBytes => 0;
 }

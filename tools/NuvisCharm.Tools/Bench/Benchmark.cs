@@ -3,13 +3,14 @@ using NuvisCharm.Desktop;
 using NuvisCharm.Desktop.Windowing;
 using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
+using NuvisCharm.Stamina;
 using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tools.Bench;
 
 /// <summary>Plays as the headless game does, but draws every frame in the real window.</summary>
-sealed class Benchmark : IDisposable
+sealed partial class Benchmark : IDisposable
 {
     const int WindowHeight = 960;
     const int BusyLevel = 95;
@@ -39,7 +40,10 @@ sealed class Benchmark : IDisposable
         meter = new FrameMeter(window, floor);
         var veteran = DessertShopPlay.Newcomer()
             .With("LevelIdx_0", LastLevel)
-            .With("Coin_0", 9999)
+            .With("Coin_0", 999_999)
+            .With("ExtraCoin_0", 9999)
+            .With(StaminaSystem.TotalConsumedStaminaKey, 99_999)
+            .With("DessertShop_Materials_0", "草莓糖:99999|柠檬糖:99999|薄荷糖:99999|蓝莓糖:99999")
             .With("DessertShop_Shelf_0", "r01:99|r02:99");
         game = new HeadlessGame(veteran) { RunFrame = meter.RunFrame };
         using Preloader records = Preloader.Records(HeadlessGame.Content), pictures = Preloader.Pictures(HeadlessGame.Content);
