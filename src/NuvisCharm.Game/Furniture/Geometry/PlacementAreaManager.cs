@@ -11,7 +11,7 @@ public sealed class PlacementAreaManager : Singleton<PlacementAreaManager>
 
     /// <summary>
     /// Where the menu's characters stand in front of the room. A piece drawn there would be hidden
-    /// behind them, so none may stand where any of it falls inside one of these.
+    /// behind them, so none may stand where more than an edge of it falls inside these.
     /// </summary>
     public IReadOnlyList<PlacementArea> KeepClearAreas { get; init; } = [];
 

@@ -27,7 +27,7 @@ static class RoomCast
     /// <summary>Around what each of them shows as they breathe and blink, in the world.</summary>
     public static PlacementArea[] Places =>
     [
-        .. Figures.SelectMany(figure => figure.Outline.Select(part => new PlacementArea(figure.Rig, part with { X = part.X + figure.Feet.X, Y = part.Y + figure.Feet.Y }))),
+        .. Figures.SelectMany(figure => figure.Outline.Select(part => new PlacementArea(figure.Rig, new Rect(part.Min + figure.Feet, part.Size)))),
     ];
 
     public static void Stand(Node scene)
