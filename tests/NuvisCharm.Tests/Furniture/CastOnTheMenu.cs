@@ -1,4 +1,5 @@
 using NuvisCharm.Data;
+using NuvisCharm.Engine.Animation;
 using NuvisCharm.Furniture;
 using static NuvisCharm.Tools.Headless.FurniturePlay;
 
@@ -12,7 +13,6 @@ sealed class CastOnTheMenu
 {
     const int Width = 540;
     const int Height = 960;
-    const int Looks = 24;
     const float SecondsBetweenLooks = 0.15f;
 
     /// <summary>Below this the two drawings differ only by rounding.</summary>
@@ -30,7 +30,9 @@ sealed class CastOnTheMenu
         // Their soft shadows darken what they fall on, and hide none of it.
         foreach (var figure in figures)
             figure.Find("Shadow")!.Active = false;
-        for (var look = 0; look < Looks; look++)
+        // Once through the longer of their idle loops.
+        var seconds = figures.Max(figure => figure.GetInChildren<Skeleton>()!.GetCurrent(0)!.AnimationEnd);
+        for (var look = 0; look * SecondsBetweenLooks < seconds; look++)
         {
             using var with = game.Run(SecondsBetweenLooks).Draw(Width, Height);
             Array.ForEach(figures, figure => figure.Active = false);
