@@ -30,6 +30,9 @@ public class ClockTests
     /// <summary>Puts local midnight half an hour before the machine's start, for the moves across it.</summary>
     static readonly TimeZoneInfo JustPastMidnight = TimeZoneInfo.CreateCustomTimeZone("JustPastMidnight", new(12, 30, 0), null, null);
 
+    const string Resurrection = "resurrection";
+    const string DoubleLoot = "double loot";
+
     static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
     public static TheoryData<Move, int> Stamina => new()
@@ -52,15 +55,15 @@ public class ClockTests
         { Move.DayOn, 2, 1 }, { Move.HourBack, 1, 2 }, { Move.BackAcrossMidnight, 1, 2 }, { Move.BackThenRight, 1, 3 },
     };
 
-    public static TheoryData<Move, int> Resurrections => new()
+    public static TheoryData<string, Move, int> AdQuotas => new()
     {
-        { Move.DayOn, 4 }, { Move.HourBack, 2 }, { Move.BackAcrossMidnight, 2 }, { Move.BackThenRight, 2 },
-    };
+        // Two a day, and an hour on at the end brings no new day.
+        { Resurrection, Move.DayOn, 4 }, { Resurrection, Move.HourBack, 2 },
+        { Resurrection, Move.BackAcrossMidnight, 2 }, { Resurrection, Move.BackThenRight, 2 },
 
-    public static TheoryData<Move, int> DoubleLoot => new()
-    {
         // Three to begin with, three more after a day and one an hour later; set back, the next one still comes within its hour.
-        { Move.DayOn, 7 }, { Move.HourBack, 4 }, { Move.BackAcrossMidnight, 4 }, { Move.BackThenRight, 4 },
+        { DoubleLoot, Move.DayOn, 7 }, { DoubleLoot, Move.HourBack, 4 },
+        { DoubleLoot, Move.BackAcrossMidnight, 4 }, { DoubleLoot, Move.BackThenRight, 4 },
     };
 
     [Theory]
@@ -181,50 +184,37 @@ public class ClockTests
     }
 
     [AdQuotaTheory]
-    [MemberData(nameof(Resurrections))]
-    public void Resurrections_of_the_day(Move move, int used)
+    [Trait(AdQuotaTheoryAttribute.Trait, AdQuotaTheoryAttribute.Value)]
+    [MemberData(nameof(AdQuotas))]
+    public void The_ad_quotas(string quota, Move move, int used)
     {
+        Func<bool> use = quota == Resurrection ? Resurrect : RewardedAdQuota.ConsumeDoubleLoot;
         var machine = Prepared(new Machine(), move);
         using var game = new HeadlessGame(machine);
-        var total = UseAll();
+        var total = UsedUp();
 
-        Apply(move, game, () => total += UseAll());
-        total += UseAll();
-
-        Assert.Equal(used, total);
-
-        static int UseAll()
-        {
-            var count = 0;
-            for (; RewardedAdQuota.CanUseResurrect() && count < 10; count++)
-                RewardedAdQuota.ConsumeResurrect();
-            return count;
-        }
-    }
-
-    [AdQuotaTheory]
-    [MemberData(nameof(DoubleLoot))]
-    public void Double_loot_charges(Move move, int used)
-    {
-        var machine = Prepared(new Machine(), move);
-        using var game = new HeadlessGame(machine);
-        var total = UseAll();
-
-        Apply(move, game, () => total += UseAll());
-        total += UseAll();
+        Apply(move, game, () => total += UsedUp());
+        total += UsedUp();
         machine.Clock.Advance(Hour);
-        total += UseAll();
+        total += UsedUp();
 
         Assert.Equal(used, total);
         Assert.InRange(RewardedAdQuota.GetDoubleLootCharges(), 0, RewardedAdQuota.DoubleLootMaxCharges);
 
-        static int UseAll()
+        int UsedUp()
         {
             var count = 0;
-            for (; RewardedAdQuota.ConsumeDoubleLoot() && count < 10; count++)
-            {
-            }
+            while (count < 10 && use())
+                count++;
             return count;
+        }
+
+        static bool Resurrect()
+        {
+            if (!RewardedAdQuota.CanUseResurrect())
+                return false;
+            RewardedAdQuota.ConsumeResurrect();
+            return true;
         }
     }
 
@@ -253,8 +243,14 @@ public class ClockTests
     }
 }
 
-/// <summary>The ad quotas count only in a build whose rewarded ads are real: <c>-p:AdTestMode=false</c>.</summary>
+/// <summary>
+/// The ad quotas count only in a build whose rewarded ads are real: <c>-p:AdTestMode=false</c>, where
+/// <c>--filter Build=RealAds</c> picks these tests out.
+/// </summary>
 sealed class AdQuotaTheoryAttribute : TheoryAttribute
 {
+    public const string Trait = "Build";
+    public const string Value = "RealAds";
+
     public AdQuotaTheoryAttribute() => Skip = AdTestMode.CompileTimeEnabled ? "Needs the build with AdTestMode=false." : null;
 }
