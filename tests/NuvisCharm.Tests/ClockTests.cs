@@ -134,7 +134,9 @@ public class ClockTests
     [MemberData(nameof(BusinessPeriod))]
     public void The_business_period_runs_by_the_game_s_time_and_pays_once(Move move)
     {
-        Assert.Equal(Takings(null), Takings(move));
+        var unmoved = Takings(null);
+        Assert.True(unmoved.Paid > 0 && unmoved.Paid == unmoved.Logged);
+        Assert.Equal(unmoved, Takings(move));
 
         static (int Paid, int Logged) Takings(Move? move)
         {
