@@ -1,4 +1,6 @@
 using NuvisCharm.Data;
+using NuvisCharm.Guide;
+using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
 using NuvisCharm.Tasks;
 
@@ -30,6 +32,27 @@ public class TaskTests
             "Snapshot":{"Initialized":true,"SavedLevel":1,"Money":40,"ExtraMoney":0,"FurnitureOwnedCount":12,"TotalConsumedStamina":0}}
             """.ReplaceLineEndings(""),
             game.Store[Key]);
+    }
+
+    [Fact]
+    public void A_new_game_leaves_earned_rewards_claimable_and_claimed_ones_claimed()
+    {
+        var machine = new Machine().With("LevelIdx_0", 11);
+        foreach (var id in Enumerable.Range(GuideManager.FirstGuidId, 22))
+            machine.With($"Guide_0_{id}", 1);
+        using (var game = new HeadlessGame(machine).Run(1))
+        {
+            Assert.Equal("True 奖励领取成功：金币 x60  体力 x2", Claim("win_level_3"));
+            game.Click("新游戏").Click("确定").RunUntilScene(SceneNames.Battle).Run(1);
+            machine = machine.AfterKill();
+        }
+
+        using var again = new HeadlessGame(machine).Run(1);
+        Assert.Equal(1, GameManager.Required.GetSavedLevelProgress());
+        Assert.Equal("False 奖励已领取。", Claim("win_level_3"));
+        string[] earned = ["win_level_1", "win_level_5", "win_level_10", "guides_22"];
+        Assert.All(earned, id => Assert.StartsWith("True", Claim(id)));
+        Assert.Equal("False 任务尚未完成。", Claim("win_level_15"));
     }
 
     [Fact]
