@@ -7,11 +7,7 @@ namespace NuvisCharm.Furniture;
 sealed class IntactRecordsConverter : JsonConverter<List<FurnitureSaveData>>
 {
     public override List<FurnitureSaveData> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-    [
-        .. JsonSerializer.Deserialize<JsonElement[]>(ref reader, options)!
-            .Select(record => Json.ReadOrNull<FurnitureSaveData>(record.GetRawText()))
-            .OfType<FurnitureSaveData>(),
-    ];
+        Json.ReadIntactEntries<FurnitureSaveData>(JsonSerializer.Deserialize<JsonElement>(ref reader, options));
 
     public override void Write(Utf8JsonWriter writer, List<FurnitureSaveData> value, JsonSerializerOptions options) =>
         JsonSerializer.Serialize(writer, value, options);
