@@ -128,10 +128,14 @@ public sealed partial class TaskRuntime
         daily.AddStat(type, customKey, amount);
     }
 
+    /// <summary>
+    /// A value that the game shows is kept at the highest it has been: a new game sets the level and the guides back, and a
+    /// reward earned on the way there stays earned.
+    /// </summary>
     void SetStat(TaskStatType type, int value)
     {
-        lifetime.SetStat(type, null, value);
-        daily.SetStat(type, null, value);
+        lifetime.SetStat(type, null, Math.Max(value, lifetime.GetStat(type, null)));
+        daily.SetStat(type, null, Math.Max(value, daily.GetStat(type, null)));
     }
 
     /// <summary>All that a pass depends on.</summary>
