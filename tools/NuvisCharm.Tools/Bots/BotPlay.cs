@@ -60,9 +60,19 @@ public static class BotPlay
             game.Step();
             if (battle.BattleState == BattleState.End)
                 return;
-            if (battle.Rescue is not { } rescue)
+            if (!game.FollowRescue())
                 throw new PlayException($"After step {battle.CurStep}, the heroine has no step, and the battle waits");
-            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds();
+        }
+
+        /// <summary>Uses the booster that the hand points at, where it points, and requires every aim still in reach.</summary>
+        /// <returns>False when the hand points at nothing.</returns>
+        public bool FollowRescue()
+        {
+            if (game.Battle.Rescue is not { } rescue)
+                return false;
+            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Step();
+            AimReach.RequireAfterRescue(game.Battle);
+            return true;
         }
 
         public SeenBoard Look()
