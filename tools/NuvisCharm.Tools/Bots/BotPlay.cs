@@ -1,3 +1,4 @@
+using NuvisCharm.Ads;
 using NuvisCharm.Battle;
 using NuvisCharm.Shell;
 using NuvisCharm.Tools.Headless;
@@ -11,6 +12,8 @@ public static class BotPlay
 {
     /// <summary>A level without a step limit is given up after this many.</summary>
     const int MostSteps = 150;
+
+    public const string Resurrect = "原地复活";
 
     extension(HeadlessGame game)
     {
@@ -72,6 +75,21 @@ public static class BotPlay
                 return false;
             game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Step();
             AimReach.RequireAfterRescue(game.Battle);
+            return true;
+        }
+
+        /// <summary>
+        /// Walled in, she is worth an advert, which gives her a first step and must leave every aim in reach. A one-step
+        /// puzzle starts over instead, and is left to the way on that a loss offers.
+        /// </summary>
+        /// <returns>False when she was not walled in, or cannot be resurrected.</returns>
+        public bool ResurrectWalledIn()
+        {
+            var canResurrect = RewardedAdQuota.CanUseResurrect() && GameManager.Required.GetCurLevelData()?.StepAim != 1;
+            if (BattleRoot.Instance is not { IsBoxedIn: true } || !canResurrect || game.FindControl(Resurrect) is not { AcceptsInput: true })
+                return false;
+            game.Click(Resurrect).RunUntil(() => game.Battle is { BattleState: BattleState.Start, CanMove: true });
+            AimReach.RequireAfterResurrection(game.Battle);
             return true;
         }
 

@@ -8,8 +8,9 @@ using NuvisCharm.Tools.Monkeying;
 namespace NuvisCharm.Tools.Playtest;
 
 /// <summary>
-/// A new player who follows the guide, tries again after a loss and refills stamina when asked, and
-/// who buys nothing, claims no task and uses a booster only where the hand points. Reports at the end of every chapter.
+/// A new player who follows the guide, tries again after a loss (or resurrects, when walled in) and refills stamina when
+/// asked, and who buys nothing, claims no task and uses a booster only where the hand points. Reports at the end of every
+/// chapter.
 /// </summary>
 sealed class Campaign(TextWriter report)
 {
@@ -59,6 +60,10 @@ sealed class Campaign(TextWriter report)
         if (game.Run(Glance).GuideStep is not null)
         {
             game.FollowGuide();
+        }
+        else if (game.ResurrectWalledIn())
+        {
+            presses[BotPlay.Resurrect] = presses.GetValueOrDefault(BotPlay.Resurrect) + 1;
         }
         else if (Array.Find(WaysOn, caption => game.FindControl(caption) is { AcceptsInput: true }) is { } caption)
         {
