@@ -87,7 +87,7 @@ public class PlaytestTests
             Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
             return;
         }
-        var fault = Assert.Throws<PlayException>(() => AimReach.RequireAfterRescue(game.Battle)).Message;
+        var fault = Assert.Throws<PlayException>(() => AimReach.RequireAfterRescue(game.Battle, outOfReach: new HashSet<int>())).Message;
         Assert.Contains("the aim for mouse wants 2 more, and the board holds 1", fault);
         Assert.Contains("Nuvi mouse crate blueberry", fault);
     }

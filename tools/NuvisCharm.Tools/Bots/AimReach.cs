@@ -21,21 +21,25 @@ public static class AimReach
 
     public static string Summary => $"aims checked in reach after {resurrections} resurrections and {rescues} rescues";
 
-    /// <exception cref="PlayException">An aim has gone out of reach.</exception>
-    public static void RequireAfterResurrection(BattleRoot battle)
+    /// <param name="outOfReach">The aims that were out of reach before it, which the player may have let go.</param>
+    /// <exception cref="PlayException">It has taken an aim out of reach.</exception>
+    public static void RequireAfterResurrection(BattleRoot battle, IReadOnlySet<int> outOfReach)
     {
-        Require(battle, "a resurrection");
+        Require(battle, "a resurrection", outOfReach);
         Interlocked.Increment(ref resurrections);
     }
 
-    /// <exception cref="PlayException">An aim has gone out of reach.</exception>
-    public static void RequireAfterRescue(BattleRoot battle)
+    /// <inheritdoc cref="RequireAfterResurrection"/>
+    public static void RequireAfterRescue(BattleRoot battle, IReadOnlySet<int> outOfReach)
     {
-        Require(battle, "the rescue that the hand pointed at");
+        Require(battle, "the rescue that the hand pointed at", outOfReach);
         Interlocked.Increment(ref rescues);
     }
 
-    public static IEnumerable<string> FindAimsOutOfReach(BattleRoot battle)
+    /// <summary>The aims that are out of reach now.</summary>
+    public static HashSet<int> Lost(BattleRoot battle) => [.. FindAimsOutOfReach(battle).Select(shortfall => shortfall.Aim)];
+
+    public static IEnumerable<Shortfall> FindAimsOutOfReach(BattleRoot battle)
     {
         var aims = GameManager.Required.CurLevelAims;
         var comes = CanStillCome(battle);
@@ -44,16 +48,17 @@ public static class AimReach
             var left = battle.Aims[i].AimScore - battle.Aims[i].Score;
             if (left <= 0 || comes.Any(record => Counts(i, record)))
                 continue;
-            var held = battle.AllItems().Count(piece => Counts(i, piece.ItemData) || battle.LootsOf(piece.ItemData).Any(loot => Counts(i, loot.GetItemData)));
+            var held = battle.AllItems()
+                .Count(piece => Counts(i, piece.ItemData) || battle.LootsOf(piece.ItemData).Any(loot => Counts(i, loot.GetItemData)));
             if (held < left)
-                yield return $"the aim for {Name(aims[i])} wants {left} more, and the board holds {held}, and no more can come";
+                yield return new Shortfall(i, aims[i].AimItem?.Name ?? $"pieces of type {aims[i].AimType}", left, held);
         }
     }
 
-    static void Require(BattleRoot battle, string what)
+    static void Require(BattleRoot battle, string what, IReadOnlySet<int> outOfReach)
     {
-        if (FindAimsOutOfReach(battle).FirstOrDefault() is { } fault)
-            throw new PlayException($"After {what} in step {battle.CurStep}, {fault}. The board:\n{Board(battle)}");
+        if (FindAimsOutOfReach(battle).FirstOrDefault(shortfall => !outOfReach.Contains(shortfall.Aim)) is { } lost)
+            throw new PlayException($"After {what} in step {battle.CurStep}, {lost}. The board:\n{Board(battle)}");
     }
 
     static bool Counts(int aim, ItemData? record) => record is not null && BattleRoot.FindAim(record) == aim;
@@ -76,8 +81,6 @@ public static class AimReach
         return comes;
     }
 
-    static string Name(LevelAim aim) => aim.AimItem?.Name ?? $"pieces of type {aim.AimType}";
-
     /// <summary>Row by row, from the top.</summary>
     public static string Board(BattleRoot battle)
     {
@@ -90,4 +93,10 @@ public static class AimReach
         }
         return text.ToString();
     }
+}
+
+/// <summary>An aim that wants more than the board holds, where no more can come.</summary>
+public sealed record Shortfall(int Aim, string Name, int Left, int Held)
+{
+    public override string ToString() => $"the aim for {Name} wants {Left} more, and the board holds {Held}, and no more can come";
 }

@@ -73,8 +73,9 @@ public static class BotPlay
         {
             if (game.Battle.Rescue is not { } rescue)
                 return false;
+            var lost = AimReach.Lost(game.Battle);
             game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Step();
-            AimReach.RequireAfterRescue(game.Battle);
+            AimReach.RequireAfterRescue(game.Battle, lost);
             return true;
         }
 
@@ -88,8 +89,9 @@ public static class BotPlay
             var canResurrect = RewardedAdQuota.CanUseResurrect() && GameManager.Required.GetCurLevelData()?.StepAim != 1;
             if (BattleRoot.Instance is not { IsBoxedIn: true } || !canResurrect || game.FindControl(Resurrect) is not { AcceptsInput: true })
                 return false;
+            var lost = AimReach.Lost(game.Battle);
             game.Click(Resurrect).RunUntil(() => game.Battle is { BattleState: BattleState.Start, CanMove: true });
-            AimReach.RequireAfterResurrection(game.Battle);
+            AimReach.RequireAfterResurrection(game.Battle, lost);
             return true;
         }
 

@@ -23,6 +23,7 @@ sealed class Watchman
     string scene = "";
     double idleAt;
     BattleRoot? lostBattle;
+    HashSet<int> aimsLostBefore = [];
 
     public void ForgetUnsaved() => purse = (int.MinValue, int.MinValue);
 
@@ -98,17 +99,20 @@ sealed class Watchman
             throw new PlayException(fault);
     }
 
-    /// <summary>Once a lost battle is back on its feet, and before its next step.</summary>
+    /// <summary>
+    /// Once a lost battle is back on its feet, and before its next step, against the aims that were out of reach behind
+    /// the failure screen.
+    /// </summary>
     void InspectResurrection(BattleRoot? battle)
     {
         if (battle is { IsBattleFailed: true })
-            lostBattle = battle;
+            (lostBattle, aimsLostBefore) = (battle, AimReach.Lost(battle));
         else if (battle is null || battle != lostBattle)
             lostBattle = null;
         else if (battle is { BattleState: BattleState.Start, CanMove: true, CurStep: 0, IsTurnRunning: false })
         {
             lostBattle = null;
-            AimReach.RequireAfterResurrection(battle);
+            AimReach.RequireAfterResurrection(battle, aimsLostBefore);
         }
     }
 }
