@@ -14,8 +14,8 @@ static class WalledInBattle
     const int CandyOdds = 2;
     const int MostSteps = 8;
 
-    /// <summary>Wall, piñata, crate, mouse, witch and gift box: what stands around her.</summary>
-    const string Around = "WEBmwG";
+    /// <summary>Walls, piñatas, crates, mice, witches and gift boxes: what stands around her, the aims' own most often.</summary>
+    const string Around = "WEEBmmwwG";
 
     /// <summary>
     /// In the place of a level that saves no progress. Its piñatas always hold a coin, as in the level that has most.
@@ -42,7 +42,8 @@ static class WalledInBattle
                 .Select(aim => (Name: aim.Item2, Count: pieces.Count(piece => piece == aim.Item1)))
                 .Where(aim => aim.Count > 0 && random.Next(2) == 0)
                 .Take(LevelData.MostAims)
-                .Select(aim => $"{{ aimItem: {aim.Name}, value: {random.Next(1, aim.Count + 1)} }}"),
+                // Often every one of them, so that none may be lost.
+                .Select(aim => $"{{ aimItem: {aim.Name}, value: {(random.Next(2) == 0 ? aim.Count : random.Next(1, aim.Count + 1))} }}"),
         ];
         var yaml = $$"""
             levelIdx: {{GameManager.DevelopmentLevel}}
