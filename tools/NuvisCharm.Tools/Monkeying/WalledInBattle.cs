@@ -11,11 +11,18 @@ namespace NuvisCharm.Tools.Monkeying;
 static class WalledInBattle
 {
     const int Size = LevelData.BoardSize;
-    const int CandyOdds = 2;
     const int MostSteps = 8;
 
+    // One time in so many.
+    const int CornerOdds = 2;
+    const int AimOdds = 2;
+    const int PartAimOdds = 3;
+
     /// <summary>Walls, piñatas, crates, mice, witches and gift boxes: what stands around her, the aims' own most often.</summary>
-    const string Around = "WEEBmmwwG";
+    const string Around = "WEEEBmwG";
+
+    /// <summary>Strawberries, blueberries and walls further off, so that the aims want most of what stands around her.</summary>
+    const string Further = "1144W";
 
     /// <summary>
     /// In the place of a level that saves no progress. Its piñatas always hold a coin, as in the level that has most.
@@ -23,13 +30,16 @@ static class WalledInBattle
     public static LevelData Make(Random random)
     {
         var map = new char[Size, Size];
-        var heroine = new Cell(random.Next(Size), random.Next(Size));
+        // Most often in a corner, where fewest pieces wall her in.
+        var heroine = random.Next(CornerOdds) == 0
+            ? new Cell(random.Next(2) * (Size - 1), random.Next(2) * (Size - 1))
+            : new Cell(random.Next(Size), random.Next(Size));
         for (var row = 0; row < Size; row++)
         {
             for (var column = 0; column < Size; column++)
             {
                 var isBeside = Math.Abs(row - heroine.X) <= 1 && Math.Abs(column - heroine.Y) <= 1;
-                map[row, column] = !isBeside && random.Next(CandyOdds) == 0 ? "14"[random.Next(2)] : Around[random.Next(Around.Length)];
+                map[row, column] = isBeside ? Around[random.Next(Around.Length)] : Further[random.Next(Further.Length)];
             }
         }
         map[heroine.X, heroine.Y] = LevelData.HeroineMark;
@@ -40,10 +50,10 @@ static class WalledInBattle
         [
             .. new[] { ('m', "mouse"), ('w', "witch"), ('E', "coin") }
                 .Select(aim => (Name: aim.Item2, Count: pieces.Count(piece => piece == aim.Item1)))
-                .Where(aim => aim.Count > 0 && random.Next(2) == 0)
+                .Where(aim => aim.Count > 0 && random.Next(AimOdds) == 0)
                 .Take(LevelData.MostAims)
                 // Often every one of them, so that none may be lost.
-                .Select(aim => $"{{ aimItem: {aim.Name}, value: {(random.Next(2) == 0 ? aim.Count : random.Next(1, aim.Count + 1))} }}"),
+                .Select(aim => $"{{ aimItem: {aim.Name}, value: {(random.Next(PartAimOdds) > 0 ? aim.Count : random.Next(1, aim.Count + 1))} }}"),
         ];
         var yaml = $$"""
             levelIdx: {{GameManager.DevelopmentLevel}}
