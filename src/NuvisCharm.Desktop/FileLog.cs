@@ -40,5 +40,15 @@ sealed partial class FileLog(string folder) : ILogSink, IDisposable
         logger.Write(severity, exception, "{Text:l}", ColorTag.Replace(message, ""));
     }
 
-    public void Dispose() => logger.Dispose();
+    /// <summary>Writes out what is left. A log that a full disk cuts short is no reason to end in a crash.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            logger.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+    }
 }
