@@ -8,7 +8,7 @@ using Serilog.Events;
 namespace NuvisCharm.Desktop;
 
 /// <summary>The log in the player's data folder. It keeps two files of a megabyte at most.</summary>
-sealed partial class FileLog(string folder) : ILogSink, IDisposable
+public sealed partial class FileLog(string folder) : ILogSink, IDisposable
 {
     const long FileSizeLimit = 1 << 20;
     const int FilesKept = 2;
