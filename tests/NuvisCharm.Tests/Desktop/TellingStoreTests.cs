@@ -13,9 +13,7 @@ public sealed class TellingStoreTests : IDisposable
     {
         var disk = new FailingStore { FailuresLeft = 3 };
         var told = 0;
-        using var game = new GameLoop(
-            new Host { Content = HeadlessGame.Content, Store = new TellingStore(disk, () => told++), Log = new RecordedLog(), DataFolder = folder.Path },
-            new GameDefinition { FirstScene = "Empty", Scenes = new Dictionary<string, Action<Node>> { ["Empty"] = _ => { } } });
+        using var game = EmptyGame.Over(new TellingStore(disk, () => told++), new RecordedLog(), folder.Path);
 
         Preferences.SetInt("Coin", 3);
         Preferences.Save();

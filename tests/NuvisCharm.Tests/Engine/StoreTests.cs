@@ -195,9 +195,7 @@ public sealed class StoreTests : IDisposable
     void Play(Action<GameLoop> play)
     {
         using var store = new SqlitePreferenceBackend(folder.Path, log);
-        using var loop = new GameLoop(
-            new Host { Content = HeadlessGame.Content, Store = store, Log = log, DataFolder = folder.Path },
-            new GameDefinition { FirstScene = "Empty", Scenes = new Dictionary<string, Action<Node>> { ["Empty"] = _ => { } } });
+        using var loop = EmptyGame.Over(store, log, folder.Path);
         play(loop);
     }
 
