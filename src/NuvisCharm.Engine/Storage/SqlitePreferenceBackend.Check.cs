@@ -21,14 +21,12 @@ public sealed partial class SqlitePreferenceBackend
         try
         {
             Directory.CreateDirectory(folder);
-            var store = new FileInfo(Path.Combine(folder, FileName));
             LookInto(folder);
+            var store = new FileInfo(Path.Combine(folder, FileName));
             WriteScratch(Path.Combine(folder, ScratchName), (store.Exists ? store.Length : 0) + RoomForTheLog);
-            foreach (var file in (string[])[store.FullName, PreferenceFile.WriteAheadLogOf(store.FullName), Path.Combine(folder, CopyName)])
-            {
-                if (File.Exists(file))
-                    new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
-            }
+            string[] written = [store.FullName, PreferenceFile.WriteAheadLogOf(store.FullName), Path.Combine(folder, CopyName)];
+            foreach (var file in written.Where(File.Exists))
+                new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
