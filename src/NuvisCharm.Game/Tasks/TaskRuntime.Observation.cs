@@ -73,7 +73,7 @@ public sealed partial class TaskRuntime
 
     void EnsureDailyState()
     {
-        if (!CalendarDay.HasBegun(dailyDateKey, TaskSystemConfig.DateFormat))
+        if (!CalendarDay.IsPast(dailyDateKey, TaskSystemConfig.DateFormat))
             return;
         dailyDateKey = Today.ToString(TaskSystemConfig.DateFormat);
         daily.Clear();
