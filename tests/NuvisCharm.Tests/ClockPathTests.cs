@@ -21,29 +21,19 @@ public class ClockPathTests
     public void Stamina_spent_on_a_clock_set_back_is_not_refilled_by_putting_it_right(int hoursBack, bool restart)
     {
         var machine = new Machine();
-        var game = new HeadlessGame(machine);
-        try
-        {
-            game.Run(0.6f);
-            machine.Clock.SetBack(TimeSpan.FromHours(hoursBack));
-            game.Run(0.6f);
-            Assert.True(StaminaSystem.Required.ConsumeStamina(5));
-            game.Run(0.6f);
-            if (restart)
-            {
-                game.Dispose();
-                game = new HeadlessGame(machine);
-            }
-            machine.Clock.PutRight();
-            game.Run(0.6f);
+        using var runs = new Runs(machine);
+        runs.Game.Run(0.6f);
+        machine.Clock.SetBack(TimeSpan.FromHours(hoursBack));
+        runs.Game.Run(0.6f);
+        Assert.True(StaminaSystem.Required.ConsumeStamina(5));
+        runs.Game.Run(0.6f);
+        if (restart)
+            runs.Restart();
+        machine.Clock.PutRight();
+        runs.Game.Run(0.6f);
 
-            // Two seconds after the spend: no point has come back yet.
-            Assert.Equal(0, StaminaSystem.Required.CurrentStamina);
-        }
-        finally
-        {
-            game.Dispose();
-        }
+        // Two seconds after the spend: no point has come back yet.
+        Assert.Equal(0, StaminaSystem.Required.CurrentStamina);
     }
 
     /// <summary>
@@ -59,34 +49,24 @@ public class ClockPathTests
     public void Setting_the_clock_back_again_and_again_fills_the_meter_no_faster(int times, bool restart)
     {
         var machine = new Machine();
-        var game = new HeadlessGame(machine);
-        try
+        using var runs = new Runs(machine);
+        Assert.True(StaminaSystem.Required.ConsumeStamina(5));
+        var spentAt = machine.Clock.GetUtcNow();
+        var back = TimeSpan.FromSeconds(200);
+        for (var i = 0; i < times; i++)
         {
-            Assert.True(StaminaSystem.Required.ConsumeStamina(5));
-            var spentAt = machine.Clock.GetUtcNow();
-            var back = TimeSpan.FromSeconds(200);
-            for (var i = 0; i < times; i++)
-            {
-                machine.Clock.SetBack(back);
-                if (restart)
-                {
-                    game.Dispose();
-                    game = new HeadlessGame(machine);
-                }
-                game.Run(0.6f);
-                machine.Clock.Advance(back);
-                game.LoseFocus(minimise: true);
-                machine.Clock.PutRight();
-                game.Run(0.6f);
-            }
+            machine.Clock.SetBack(back);
+            if (restart)
+                runs.Restart();
+            runs.Game.Run(0.6f);
+            machine.Clock.Advance(back);
+            runs.Game.LoseFocus(minimise: true);
+            machine.Clock.PutRight();
+            runs.Game.Run(0.6f);
+        }
 
-            var due = (int)((machine.Clock.GetUtcNow() - spentAt) / TimeSpan.FromMinutes(6));
-            Assert.InRange(StaminaSystem.Required.CurrentStamina, 0, due);
-        }
-        finally
-        {
-            game.Dispose();
-        }
+        var due = (int)((machine.Clock.GetUtcNow() - spentAt) / TimeSpan.FromMinutes(6));
+        Assert.InRange(StaminaSystem.Required.CurrentStamina, 0, due);
     }
 
     /// <summary>The double-loot charges used on a clock set back, in the build whose ads are real.</summary>
@@ -100,9 +80,7 @@ public class ClockPathTests
         using var game = new HeadlessGame(machine);
         machine.Clock.SetBack(TimeSpan.FromHours(hoursBack));
         game.Run(0.6f);
-        while (RewardedAdQuota.ConsumeDoubleLoot())
-        {
-        }
+        UseUpDoubleLoot();
         machine.Clock.PutRight();
         game.Run(0.6f);
 
@@ -118,9 +96,7 @@ public class ClockPathTests
     {
         var machine = new Machine();
         using var game = new HeadlessGame(machine);
-        while (RewardedAdQuota.ConsumeDoubleLoot())
-        {
-        }
+        UseUpDoubleLoot();
         var usedAt = machine.Clock.GetUtcNow();
         var back = TimeSpan.FromMinutes(35);
         for (var i = 0; i < times; i++)
@@ -176,5 +152,26 @@ public class ClockPathTests
         Assert.True(StaminaSystem.Required.ConsumeStamina(5));
         game.Run(0.6f);
         Assert.InRange(StaminaSystem.Required.CurrentStamina, 0, 1);
+    }
+
+    static void UseUpDoubleLoot()
+    {
+        while (RewardedAdQuota.ConsumeDoubleLoot())
+        {
+        }
+    }
+
+    /// <summary>The game on one machine, which a test may restart on the clock as it reads.</summary>
+    sealed class Runs(Machine machine) : IDisposable
+    {
+        public HeadlessGame Game { get; private set; } = new(machine);
+
+        public void Restart()
+        {
+            Game.Dispose();
+            Game = new(machine);
+        }
+
+        public void Dispose() => Game.Dispose();
     }
 }
