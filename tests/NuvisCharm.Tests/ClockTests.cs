@@ -94,13 +94,13 @@ public class ClockTests
 
         if (move == Move.BackThenRight)
         {
-            Apply(Move.BackAcrossMidnight);
+            MoveClock(Move.BackAcrossMidnight);
             Visit();
             machine.Clock.PutRight();
         }
         else
         {
-            Apply(move);
+            MoveClock(move);
         }
         Visit();
         machine.Clock.Advance(Hour);
@@ -119,7 +119,8 @@ public class ClockTests
             return settlement?.SoldCount ?? 0;
         }
 
-        void Apply(Move what)
+        // Between visits, so with the game closed.
+        void MoveClock(Move what)
         {
             if (what == Move.DayOn)
                 machine.Clock.Advance(TimeSpan.FromDays(1));
@@ -141,13 +142,13 @@ public class ClockTests
         static (int Paid, int Logged) Takings(Move? move)
         {
             var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
-            if (move is { } moved)
-                Prepared(machine, moved);
+            if (move is not null)
+                Prepared(machine, move.Value);
             int logged;
             using (var game = new HeadlessGame(machine).EnterDessertShop().Click("开始营业").Run(10))
             {
-                if (move is { } moved2)
-                    Apply(moved2, game);
+                if (move is not null)
+                    Apply(move.Value, game);
                 game.RunUntilClosingTime();
                 logged = game.LoggedIncome();
                 game.Click("确认领取").Run(2);

@@ -72,7 +72,7 @@ public static class RewardedAdQuota
 
     public static void RefreshDailyResurrect()
     {
-        if (!CalendarDay.HasBegun(Preferences.GetString(ResurrectDateKey), ResurrectDateFormat))
+        if (!CalendarDay.IsPast(Preferences.GetString(ResurrectDateKey), ResurrectDateFormat))
             return;
         Preferences.SetString(ResurrectDateKey, CalendarDay.Today.ToString(ResurrectDateFormat));
         Preferences.SetInt(ResurrectCountKey, 0);
@@ -92,7 +92,7 @@ public static class RewardedAdQuota
         if (charges >= max)
             timer = default;
         else if (!timer.IsRunning)
-            timer = new RecoveryTimer(now.AddSeconds(interval));
+            timer = new RecoveryTimer(RecoveryTimer.LatestDue(now, interval));
         else if (timer == stored)
             return;
 

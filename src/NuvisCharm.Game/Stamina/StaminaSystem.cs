@@ -177,8 +177,6 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
         }
     }
 
-    DateTime LatestDue(DateTime now) => RecoveryTimer.LatestDue(now, RecoverIntervalSeconds);
-
     void SettleTimer(DateTime now)
     {
         if (IsFull)
@@ -190,7 +188,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     void StartTimerIfNone(DateTime now)
     {
         if (!IsFull && !timer.IsRunning)
-            timer = new RecoveryTimer(LatestDue(now));
+            timer = new RecoveryTimer(RecoveryTimer.LatestDue(now, RecoverIntervalSeconds));
     }
 
     void CatchUpAndShow()

@@ -10,7 +10,6 @@ public sealed partial class TaskRuntime
 
     Sighting? lastSighting;
 
-    /// <summary>The local date.</summary>
     static DateTime Today => CalendarDay.Today;
 
     /// <summary>The day whose counts and claims are held: today, or the stored day while the clock is set back before it.</summary>
@@ -73,7 +72,7 @@ public sealed partial class TaskRuntime
 
     void EnsureDailyState()
     {
-        if (!CalendarDay.HasBegun(dailyDateKey, TaskSystemConfig.DateFormat))
+        if (!CalendarDay.IsPast(dailyDateKey, TaskSystemConfig.DateFormat))
             return;
         dailyDateKey = Today.ToString(TaskSystemConfig.DateFormat);
         daily.Clear();

@@ -8,14 +8,14 @@ namespace NuvisCharm.Toolkit;
 /// </summary>
 public static class CalendarDay
 {
-    public static DateTime Today => App.Clock.GetLocalNow().Date;
+    public static DateTime Today => GameClock.Today;
 
     /// <summary>Today, unless the stored day is later. A stored text that is no date gives way to today.</summary>
     public static DateTime NoEarlierThan(string? storedDay, string format) =>
         Parse(storedDay, format) is { } stored && stored > Today ? stored : Today;
 
-    /// <summary>True when today is past the stored day, or the stored text is no date, so that a new day begins.</summary>
-    public static bool HasBegun(string? storedDay, string format) => NoEarlierThan(storedDay, format).ToString(format) != storedDay;
+    /// <summary>True when a new day begins: today is later than the stored day, or the stored text is no date.</summary>
+    public static bool IsPast(string? storedDay, string format) => Parse(storedDay, format) is not { } stored || Today > stored;
 
     static DateTime? Parse(string? text, string format) =>
         DateTime.TryParseExact(text, format, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : null;

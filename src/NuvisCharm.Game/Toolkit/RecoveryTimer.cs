@@ -9,7 +9,7 @@ public readonly record struct RecoveryTimer(DateTime Due)
     /// <summary>More than any meter holds, and small enough to do sums with.</summary>
     const float MostPointsDue = 1_000_000;
 
-    public static DateTime Now => App.Clock.GetUtcNow().UtcDateTime;
+    public static DateTime Now => GameClock.UtcNow;
 
     public bool IsRunning => Due > DateTime.MinValue;
 
@@ -31,15 +31,11 @@ public readonly record struct RecoveryTimer(DateTime Due)
     public int PointsDue(DateTime now, double intervalSeconds) =>
         !IsRunning || now < Due ? 0 : (int)MathF.Min(MostPointsDue, (float)((now - Due).TotalSeconds / intervalSeconds)) + 1;
 
-    /// <summary>
-    /// Counts on from the old due time, so that the part of an interval already waited is not lost. The last
-    /// time there is stands for one beyond it, which only a damaged store holds.
-    /// </summary>
-    public RecoveryTimer Advanced(int points, double intervalSeconds) =>
-        new(TimeSpan.FromSeconds(points * intervalSeconds) is var span && DateTime.MaxValue - Due > span ? Due + span : DateTime.MaxValue);
+    /// <summary>Counts on from the old due time, so that the part of an interval already waited is not lost.</summary>
+    public RecoveryTimer Advanced(int points, double intervalSeconds) => new(GameClock.Later(Due, points * intervalSeconds));
 
     /// <summary>The latest that a timer started now falls due.</summary>
-    public static DateTime LatestDue(DateTime now, double intervalSeconds) => now.AddSeconds(intervalSeconds);
+    public static DateTime LatestDue(DateTime now, double intervalSeconds) => GameClock.Later(now, intervalSeconds);
 
     public void Store(string key) => Preferences.SetString(key, Due.Ticks.ToString());
 }

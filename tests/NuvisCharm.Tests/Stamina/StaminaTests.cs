@@ -69,7 +69,7 @@ public class StaminaTests
     }
 
     [Fact]
-    public void A_clock_set_back_during_play_holds_the_next_point_back_by_one_interval_at_most()
+    public void A_clock_set_back_during_play_does_not_hold_the_next_point_back()
     {
         var machine = new Machine();
         using var game = new HeadlessGame(machine);
@@ -77,9 +77,9 @@ public class StaminaTests
         Assert.False(game.Run(30).Sees("06:00"));
 
         machine.Clock.SetBack(TimeSpan.FromDays(1));
-        Assert.True(game.Run(0.6f).Sees("06:00"));
+        Assert.False(game.Run(0.6f).Sees("06:00"));
 
-        machine.Clock.Advance(TimeSpan.FromMinutes(6));
+        machine.Clock.Advance(TimeSpan.FromMinutes(5.5));
         Assert.True(game.Run(0.5f).Sees("5/5"));
     }
 

@@ -12,6 +12,9 @@ public sealed class WallClock(DateTimeOffset start) : FakeTimeProvider(start)
 
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() - setBack;
 
+    /// <summary>Real time, which moves with the frames and not with the clock being set.</summary>
+    public override long GetTimestamp() => base.GetUtcNow().UtcTicks;
+
     public void SetBack(TimeSpan by) => setBack += by;
 
     /// <summary>Undoes every <see cref="SetBack"/>: the clock reads the true time again.</summary>

@@ -128,5 +128,5 @@ public sealed partial class Monkey
         game.Step();
     }
 
-    void JumpClock() => machine.Clock.AdjustTime(machine.Clock.GetUtcNow().AddHours(random.Next(-HoursBack, HoursAhead)));
+    void JumpClock() => machine.Clock.SetBack(TimeSpan.FromHours(-random.Next(-HoursBack, HoursAhead)));
 }

@@ -14,10 +14,10 @@ public static partial class DessertShopStorage
         if (LoadPendingOfflineSettlement() is { } pending)
             return pending;
 
-        var now = App.Clock.GetUtcNow().UtcDateTime;
+        var now = GameClock.UtcNow;
         var lastActiveTicks = GetOfflineTimestampTicks();
-        // A clock set back finds the stamp ahead of it, and leaves it there: the time up to the stamp has been
-        // counted already, and the clock put right again counts on from the stamp.
+        // A game started on a clock set back finds the stamp ahead of it, and leaves it there: the time up to the
+        // stamp has been counted already, and the clock put right again counts on from the stamp.
         if (now.Ticks < lastActiveTicks)
             return null;
         MarkOfflineTimestamp(now);

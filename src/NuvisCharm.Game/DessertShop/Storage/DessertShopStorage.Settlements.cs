@@ -23,7 +23,7 @@ public static partial class DessertShopStorage
         Delete(UnclaimedBusinessIncomeKey);
     }
 
-    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(App.Clock.GetUtcNow().UtcDateTime);
+    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(GameClock.UtcNow);
 
     /// <summary>The stamp never moves back, so that no stretch of time is sold twice.</summary>
     public static void MarkOfflineTimestamp(DateTime utc)
@@ -32,7 +32,7 @@ public static partial class DessertShopStorage
             SaveText(OfflineLastActiveTicksKey, utc.Ticks.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A count that is no valid time, which only a damaged store holds, would stop the sales for good.</summary>
+    /// <summary>A count beyond the last valid time, which only a damaged store holds, reads as no stamp.</summary>
     static long GetOfflineTimestampTicks() => GetSavedTicks(OfflineLastActiveTicksKey) is var ticks && ticks <= DateTime.MaxValue.Ticks ? ticks : 0;
 
     /// <summary>One that is damaged, or in which nothing was sold, is thrown away.</summary>
