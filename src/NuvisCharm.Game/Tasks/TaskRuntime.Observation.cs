@@ -11,7 +11,10 @@ public sealed partial class TaskRuntime
     Sighting? lastSighting;
 
     /// <summary>The local date.</summary>
-    static DateTime Today => App.Clock.GetLocalNow().Date;
+    static DateTime Today => CalendarDay.Today;
+
+    /// <summary>The day whose counts and claims are held: today, or the stored day while the clock is set back before it.</summary>
+    DateTime TaskDay => CalendarDay.NoEarlierThan(dailyDateKey, TaskSystemConfig.DateFormat);
 
     public void RecordStat(TaskStatType statType, int amount) => RecordStat(statType, null, amount);
 
@@ -70,10 +73,9 @@ public sealed partial class TaskRuntime
 
     void EnsureDailyState()
     {
-        var today = Today.ToString(TaskSystemConfig.DateFormat);
-        if (today == dailyDateKey)
+        if (!CalendarDay.HasBegun(dailyDateKey, TaskSystemConfig.DateFormat))
             return;
-        dailyDateKey = today;
+        dailyDateKey = Today.ToString(TaskSystemConfig.DateFormat);
         daily.Clear();
         Save();
     }

@@ -88,7 +88,7 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
 
     List<TaskRuntimeEntry> BuildEntries(TaskTabType tab)
     {
-        var tasks = tab == TaskTabType.Daily ? config.ResolveDailyTasks(Today, out _) : config.GetMainlineTasks();
+        var tasks = tab == TaskTabType.Daily ? config.ResolveDailyTasks(TaskDay, out _) : config.GetMainlineTasks();
         tasks.Sort(CompareDefinitions);
         return tasks.ConvertAll(task => BuildEntry(tab, task));
     }
