@@ -108,22 +108,23 @@ public sealed partial class TaskRuntime
     }
 
     /// <summary>
-    /// A day that cannot be read would begin a new one, and pay its claims again. Each of the day's claims begins with
-    /// the day it was made on, so the latest of those stands in for it. Only a record that has begun no day yet holds
-    /// no date.
+    /// A day that cannot be read, or one earlier than the day's claims, would begin a new day and pay those claims again.
+    /// Each of the day's claims begins with the day it was made on, which the game never lets differ from the record's
+    /// own, so the latest of them stands in. Only a record that has begun no day yet holds no date.
     /// </summary>
     static TaskSaveData WithReadableDay(TaskSaveData record)
     {
         var format = TaskSystemConfig.DateFormat;
+        var stored = record.DailyDateKey;
         var claims = record.ClaimedDailyTaskIds?.OfType<TaskStringEntry>().ToList() ?? [];
-        var hasBegunNoDay = record.DailyDateKey == "" && claims.Count == 0 && record.DailyStats is null or [];
-        if (hasBegunNoDay || IsDay(record.DailyDateKey))
+        var latest = claims.Select(claim => claim.Value?.Split(DailyClaimSeparator)[0]).Where(IsDay).Max(StringComparer.Ordinal);
+        var hasBegunNoDay = stored == "" && claims.Count == 0 && record.DailyStats is null or [];
+        if (hasBegunNoDay || (IsDay(stored) && string.CompareOrdinal(latest, stored) <= 0))
             return record;
-        var day = claims.Select(claim => claim.Value?.Split(DailyClaimSeparator)[0]).Where(IsDay).Max();
-        Log.Warning(day is null
-            ? $"The task record was damaged: its day ({record.DailyDateKey ?? "null"}) could not be read, nor told from its claims, and today's tasks begin afresh"
-            : $"The task record was damaged: its day ({record.DailyDateKey ?? "null"}) could not be read, and is told from its claims as {day}");
-        record.DailyDateKey = day ?? "";
+        Log.Warning(latest is null
+            ? $"The task record was damaged: its day ({stored ?? "null"}) could not be read, nor told from its claims, and today's tasks begin afresh"
+            : $"The task record was damaged: its day ({stored ?? "null"}) is told from its claims as {latest}");
+        record.DailyDateKey = latest ?? "";
         return record;
 
         bool IsDay(string? text) =>

@@ -200,8 +200,8 @@ public class TaskTests
     const string Claims = """ "ClaimedMainlineTaskIds":[{"Value":"win_level_1"}],"ClaimedDailyTaskIds":[{"Value":"2026-06-03::enter_1"}]""";
 
     /// <summary>
-    /// A daily claim's own id says which day it was made on, so a record whose date is damaged pays none of the claims that
-    /// it still holds again; an older claim's day is over, and a record that holds nothing to tell the day by begins it
+    /// A daily claim's own id says which day it was made on, so a record whose date is damaged, or earlier than its claims,
+    /// pays none of the claims that it still holds again; an older claim's day is over, and a record that holds nothing to tell the day by begins it
     /// afresh. Whatever is lost is said in the log.
     /// </summary>
     [Theory]
@@ -209,6 +209,7 @@ public class TaskTests
     [InlineData($$"""{"DailyDateKey":20260603,{{Claims}}}""", "False 奖励已领取。")]
     [InlineData($$"""{"DailyDateKey":null,{{Claims}}}""", "False 奖励已领取。")]
     [InlineData($$"""{"DailyDateKey":"6/3",{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData($$"""{"DailyDateKey":"2026-06-01",{{Claims}}}""", "False 奖励已领取。")]
     [InlineData("""{"DailyDateKey":null,"ClaimedDailyTaskIds":[{"Value":"2026-06-02::enter_1"},{"Value":"::enter_3"}]}""", "True 奖励领取成功：金币 x30")]
     [InlineData("""{"DailyDateKey":[],"DailyStats":[{"StatType":1,"CustomKey":"","Value":3}]}""", "True 奖励领取成功：金币 x30")]
     public void A_damaged_record_pays_no_claim_that_it_still_holds_again_and_says_what_it_lost(string stored, string today)
