@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace NuvisCharm.Tasks;
@@ -85,18 +86,49 @@ public sealed partial class TaskRuntime
     {
         if (string.IsNullOrWhiteSpace(text))
             return new TaskSaveData();
+        TaskSaveData record;
         try
         {
-            return Json.Read<TaskSaveData>(text) ?? new TaskSaveData();
+            record = Json.Read<TaskSaveData>(text) ?? BegunAfresh("it holds null");
         }
         catch (JsonException damage)
         {
-            var record = ReadObjectOrNull(text);
-            Log.Warning(record is null
-                ? $"The task record was damaged, and is begun afresh: {damage.Message}"
-                : $"The task record was damaged, and keeps what could be read of it: {damage.Message}");
-            return record is { } members ? ReadMembers(members) : new TaskSaveData();
+            if (ReadObjectOrNull(text) is not { } members)
+                return BegunAfresh(damage.Message);
+            Log.Warning($"The task record was damaged, and keeps what could be read of it: {damage.Message}");
+            record = ReadMembers(members);
         }
+        return WithReadableDay(record);
+    }
+
+    static TaskSaveData BegunAfresh(string damage)
+    {
+        Log.Warning($"The task record was damaged, and is begun afresh: {damage}");
+        return new TaskSaveData();
+    }
+
+    /// <summary>
+    /// A day that cannot be read, or one earlier than the day's claims, would begin a new day and pay those claims again.
+    /// Each of the day's claims begins with the day it was made on, which the game never lets differ from the record's
+    /// own, so the latest of them stands in. Only a record that has begun no day yet holds no date.
+    /// </summary>
+    static TaskSaveData WithReadableDay(TaskSaveData record)
+    {
+        var format = TaskSystemConfig.DateFormat;
+        var stored = record.DailyDateKey;
+        var claims = record.ClaimedDailyTaskIds?.OfType<TaskStringEntry>().ToList() ?? [];
+        var latest = claims.Select(claim => claim.Value?.Split(DailyClaimSeparator)[0]).Where(IsDay).Max(StringComparer.Ordinal);
+        var hasBegunNoDay = stored == "" && claims.Count == 0 && record.DailyStats is null or [];
+        if (hasBegunNoDay || (IsDay(stored) && string.CompareOrdinal(latest, stored) <= 0))
+            return record;
+        Log.Warning(latest is null
+            ? $"The task record was damaged: its day ({stored ?? "null"}) could not be read, nor told from its claims, and today's tasks begin afresh"
+            : $"The task record was damaged: its day ({stored ?? "null"}) is told from its claims as {latest}");
+        record.DailyDateKey = latest ?? "";
+        return record;
+
+        bool IsDay(string? text) =>
+            DateTime.TryParseExact(text, format, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
     }
 
     static JsonElement? ReadObjectOrNull(string text)
@@ -116,7 +148,7 @@ public sealed partial class TaskRuntime
     {
         return new TaskSaveData
         {
-            DailyDateKey = Member<string>(nameof(TaskSaveData.DailyDateKey)) ?? "",
+            DailyDateKey = record.TryGetProperty(nameof(TaskSaveData.DailyDateKey), out _) ? Member<string>(nameof(TaskSaveData.DailyDateKey)) : "",
             LifetimeStats = Entries<TaskStatEntry>(nameof(TaskSaveData.LifetimeStats)),
             DailyStats = Entries<TaskStatEntry>(nameof(TaskSaveData.DailyStats)),
             ClaimedMainlineTaskIds = Entries<TaskStringEntry>(nameof(TaskSaveData.ClaimedMainlineTaskIds)),

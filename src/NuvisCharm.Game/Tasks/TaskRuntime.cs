@@ -3,6 +3,9 @@ namespace NuvisCharm.Tasks;
 /// <summary>Tracks the daily and mainline tasks and pays their rewards. It watches the game, and hooks into none of it.</summary>
 public sealed partial class TaskRuntime : Singleton<TaskRuntime>
 {
+    /// <summary>Between the day and the task in the id of a daily claim, which so holds the day it was made on.</summary>
+    const string DailyClaimSeparator = "::";
+
     /// <summary>Whatever could change the count changes the store as well.</summary>
     (int StoreRevision, int Count)? claimable;
 
@@ -95,7 +98,7 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
 
     TaskRuntimeEntry BuildEntry(TaskTabType tab, TaskDefinition definition)
     {
-        var runtimeId = tab == TaskTabType.Daily ? $"{dailyDateKey}::{definition.Id}" : definition.Id;
+        var runtimeId = tab == TaskTabType.Daily ? $"{dailyDateKey}{DailyClaimSeparator}{definition.Id}" : definition.Id;
         var target = definition.Condition?.TargetValue ?? 1;
         return new TaskRuntimeEntry(
             runtimeId,

@@ -197,6 +197,49 @@ public class TaskTests
         Assert.Equal(["False 奖励已领取。", "True 奖励领取成功：金币 x60  体力 x2"], new[] { Claim("win_level_1"), Claim("win_level_3") });
     }
 
+    const string Claims = """ "ClaimedMainlineTaskIds":[{"Value":"win_level_1"}],"ClaimedDailyTaskIds":[{"Value":"2026-06-03::enter_1"}]""";
+
+    /// <summary>
+    /// A daily claim's own id says which day it was made on, so a record whose date is damaged, or earlier than its claims,
+    /// pays none of the claims that it still holds again; an older claim's day is over, and a record that holds nothing to tell the day by begins it
+    /// afresh. Whatever is lost is said in the log.
+    /// </summary>
+    [Theory]
+    [InlineData("null", "True 奖励领取成功：金币 x30")]
+    [InlineData($$"""{"DailyDateKey":20260603,{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData($$"""{"DailyDateKey":null,{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData($$"""{"DailyDateKey":"6/3",{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData($$"""{"DailyDateKey":"2026-06-01",{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData("""{"DailyDateKey":null,"ClaimedDailyTaskIds":[{"Value":"2026-06-02::enter_1"},{"Value":"::enter_3"}]}""", "True 奖励领取成功：金币 x30")]
+    [InlineData("""{"DailyDateKey":[],"DailyStats":[{"StatType":1,"CustomKey":"","Value":3}]}""", "True 奖励领取成功：金币 x30")]
+    public void A_damaged_record_pays_no_claim_that_it_still_holds_again_and_says_what_it_lost(string stored, string today)
+    {
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 3).With(Key, stored)).Run(1);
+        game.EnterLevel(1);
+
+        Assert.Equal(today, Claim("2026-06-03::enter_1"));
+        Assert.Contains(game.Log.Warnings, line => line.StartsWith("The task record was damaged"));
+    }
+
+    /// <summary>
+    /// A value kept at its highest comes down to the most that the game can show, however large the record says it was; one
+    /// within that stays, as it must for a new game.
+    /// </summary>
+    [Theory]
+    [InlineData(TaskStatType.SavedLevelReached, 81, 81)]
+    [InlineData(TaskStatType.SavedLevelReached, 99999, 101)]
+    [InlineData(TaskStatType.GuideCompletedCount, 99999, 220)]
+    [InlineData(TaskStatType.FurnitureOwnedCount, 99999, 66)]
+    [InlineData(TaskStatType.RecipeUnlockedCount, 99999, 21)]
+    [InlineData(TaskStatType.CustomerUnlockedCount, 99999, 12)]
+    public void A_value_kept_at_its_highest_is_never_above_what_the_game_can_reach(TaskStatType type, int stored, int kept)
+    {
+        var record = $$"""{"DailyDateKey":"2026-06-03","LifetimeStats":[{"StatType":{{(int)type}},"CustomKey":"","Value":{{stored}}}]}""";
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 3).With(Key, record)).Run(1);
+
+        Assert.Equal(kept, Stat(type));
+    }
+
     [Fact]
     public void The_panel_pays_a_claim_says_so_and_puts_out_the_red_dot()
     {

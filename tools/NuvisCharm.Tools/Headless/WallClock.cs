@@ -17,6 +17,14 @@ public sealed class WallClock(DateTimeOffset start) : FakeTimeProvider(start)
 
     public void SetBack(TimeSpan by) => setBack += by;
 
+    /// <summary>The same time, the same setting back and the same time zone, going on apart from this one.</summary>
+    public WallClock Copy()
+    {
+        var copy = new WallClock(base.GetUtcNow()) { setBack = setBack, AutoAdvanceAmount = AutoAdvanceAmount };
+        copy.SetLocalTimeZone(LocalTimeZone);
+        return copy;
+    }
+
     /// <summary>Undoes every <see cref="SetBack"/>: the clock reads the true time again.</summary>
     public void PutRight() => setBack = TimeSpan.Zero;
 }

@@ -23,7 +23,10 @@ public sealed partial class UIManager
 
     public static bool IsDessertMaterialLoot(ItemData? item) => BattleRoot.IsDessertCandyMaterial(item);
 
-    /// <summary>Shows the win screen's loot arriving one entry after another. It was granted when the screen opened.</summary>
+    /// <summary>
+    /// Grants nothing: it shows the win screen's loot arriving, one entry after another, and then calls back. The loot was
+    /// granted when the screen opened, and what a doubling adds in the frame that its ad paid.
+    /// </summary>
     public IEnumerator<Wait> GetLoots(Action? callback)
     {
         SetWinButtonsInteractable(false);

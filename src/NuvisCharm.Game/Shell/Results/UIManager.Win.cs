@@ -26,7 +26,6 @@ public sealed partial class UIManager
     public void ShowSuccess(int battleScore)
     {
         Log.Info($"<color=orange>总得分:{battleScore}</color>");
-        StoreCoins();
         FinishScreen?.Active = true;
         SetWinButtonsInteractable(true);
         RefreshDoubleLootButtonText();
@@ -113,7 +112,10 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>Answers what each loot has gained, which is all that is still to be granted.</summary>
+    /// <summary>
+    /// Multiplies each loot in the list and in its row, and answers what each has gained by it: the loot itself was
+    /// granted when the screen opened, so the gains are all that is still to be granted.
+    /// </summary>
     List<OneItemLoot> MultiplyLoots(float multiplier)
     {
         List<OneItemLoot> gains = [];
@@ -135,6 +137,7 @@ public sealed partial class UIManager
         ShowPopUpPanel(reason, HidePopUpPanel);
     }
 
+    /// <summary>Grants nothing, since all was granted before: it locks the buttons, shows the loot arriving and goes on.</summary>
     void TakeLoots()
     {
         SetWinButtonsInteractable(false);
