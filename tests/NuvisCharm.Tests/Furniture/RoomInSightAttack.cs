@@ -1,0 +1,73 @@
+using NuvisCharm.Shell;
+using static NuvisCharm.Tests.Furniture.StoredRoom;
+using static NuvisCharm.Tools.Headless.FurniturePlay;
+
+namespace NuvisCharm.Tests.Furniture;
+
+public sealed class RoomInSightAttack
+{
+    /// <summary>A room that the shop let the player fill, piece after piece, before the characters' spot was kept clear.</summary>
+    static readonly string[] FullOldRoom =
+    [
+        Record("103", 11, 1, sortOrder: 1001),
+        Record("104", 6, 6, sortOrder: 1006),
+        Record("105", 11, 10, sortOrder: 1010),
+        Record("106", 15, 11, sortOrder: 1011),
+        Record("107", 11, 4, sortOrder: 3225),
+        Record("108", 8, 0, sortOrder: 3425),
+        Record("109", 15, 4, sortOrder: 3225),
+        Record("203", 17, 1, sortOrder: 1001),
+        Record("205", 2, 6, sortOrder: 1006),
+        Record("206", 19, 11, sortOrder: 1011),
+        Record("207", 6, 5, sortOrder: 3175),
+        Record("208", 18, 0, sortOrder: 3425),
+        Record("209", 12, 1, sortOrder: 3375),
+        Record("213", 5, 1, sortOrder: 3375),
+        Record("214", 18, 6, sortOrder: 3125),
+        Record("307", 2, 4, sortOrder: 3225),
+        Record("313", 2, 0, sortOrder: 3425),
+    ];
+
+    static Machine Owning(params string[] records) => new Machine()
+        .With("LevelIdx_0", 100).With("Coin_0", 20000).With("ExtraCoin_0", 400)
+        .With("OwnedFurnitureIds_0", string.Join('|', records.Select(r => r.Split('"')[3])))
+        .WithRoom(records);
+
+    const string Stool = "209";
+    const string Plant = "109";
+
+    [Fact]
+    public void A_room_filled_before_the_rule_loses_no_piece_when_the_shop_is_opened_and_saved_untouched()
+    {
+        using var game = new HeadlessGame(Owning(FullOldRoom));
+        string[] stored = [.. FullOldRoom.Select(record => record.Split('"')[3])];
+        Assert.Equal(stored, PlacedIds);
+
+        game.OpenFurnitureShop();
+        Assert.Equal(stored, PlacedIds);
+        game.Click("保存").RunUntilScene(NuvisCharm.SceneLoading.SceneNames.Start);
+        Assert.Equal(stored, PlacedIds);
+    }
+
+    /// <summary>
+    /// The stool stored behind Yellow is shown on the menu at the nearest free cell, found before the pieces
+    /// stored after it are put in; here the plant is stored on that very cell.
+    /// </summary>
+    [Fact]
+    public void An_old_piece_moved_on_the_menu_stands_on_no_other_piece_and_where_the_shop_puts_it()
+    {
+        Cell moved;
+        using (var alone = new HeadlessGame(Owning(Record(Stool, 15, 1))))
+        {
+            moved = Piece(Stool).AnchorCell;
+            Assert.True(Placer.CanPlaceAt(GameData.Required.FurnitureDatas.First(data => data.ID == Plant), moved));
+        }
+
+        using var game = new HeadlessGame(Owning(Record(Stool, 15, 1), Record(Plant, moved.X, moved.Y)));
+        var onTheMenu = Placer.PlacedFurniture.ToDictionary(piece => piece.Data.ID, piece => piece.AnchorCell);
+        Assert.All(Placer.PlacedFurniture, piece => Assert.True(Placer.CanPlaceAt(piece.Data, piece.AnchorCell, piece), $"{piece.Data.ID} at {piece.AnchorCell}"));
+
+        game.OpenFurnitureShop();
+        Assert.Equal(onTheMenu, Placer.PlacedFurniture.ToDictionary(piece => piece.Data.ID, piece => piece.AnchorCell));
+    }
+}
