@@ -71,3 +71,34 @@ public sealed class RoomInSightAttack
         Assert.Equal(onTheMenu, Placer.PlacedFurniture.ToDictionary(piece => piece.Data.ID, piece => piece.AnchorCell));
     }
 }
+
+public sealed class CarriedPieceAttack
+{
+    /// <summary>A piece held still in the shop, over the rug or the characters' spot, is drawn the same each frame.</summary>
+    [Theory]
+    [InlineData("209", 3, 6)] // the stool, far from Nuvi and Yellow
+    [InlineData("209", 15, 1)] // the stool, over Yellow
+    [InlineData("208", 9, 3)] // the sofa, between them
+    public void A_frame_with_a_piece_held_still_allocates_nothing(string id, int column, int row)
+    {
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 100).With("Coin_0", 20000)).OpenFurnitureShop();
+        using var pixels = new SkiaSharp.SKBitmap(54, 96);
+        using var canvas = new SkiaSharp.SKCanvas(pixels);
+        game.ClickCards(id).Carry(id, (column, row));
+        Stage.FindNode("TaskRuntime")?.DestroyNow();
+        Hold(frames: 120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Hold(frames: 60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Hold(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                game.Loop.Step(1f / GameLoop.FramesPerSecond);
+                game.Loop.Draw(canvas, pixels.Width, pixels.Height);
+            }
+        }
+    }
+}
