@@ -102,3 +102,51 @@ public sealed class CarriedPieceAttack
         }
     }
 }
+
+public sealed class TitleOnTheMenuAttack
+{
+    const int Width = 540;
+    const int Height = 960;
+
+    /// <summary>The title bobs over the top of the wall on the menu; a shelf hung just under the ceiling falls behind it.</summary>
+    [Theory]
+    [InlineData("105", 11, 11)] // 糖罐壁架, the cream shelf
+    public void A_wall_piece_that_the_shop_hangs_under_the_title_is_seen_on_the_menu(string id, int column, int row)
+    {
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 100).With("Coin_0", 20000)).OpenFurnitureShop();
+        game.ClickCards(id).Carry(id, (column, row)).Release();
+        Assert.Equal(new Cell(column, row), Piece(id).AnchorCell);
+        game.Click("保存").RunUntilScene(NuvisCharm.SceneLoading.SceneNames.Start).Run(1); // it is owned from the start
+
+        var camera = Camera.Main!;
+        var title = Stage.FindNode("title")!;
+        var drawn = new bool[Width * Height];
+        for (var look = 0; look < 32; look++) // once through the title's bob, 3.2 s
+        {
+            using var with = game.Run(0.1f).Draw(Width, Height);
+            title.Active = false;
+            using var without = game.Draw(Width, Height);
+            title.Active = true;
+            for (var pixel = 0; pixel < drawn.Length; pixel++)
+                drawn[pixel] |= with.GetPixel(pixel % Width, pixel / Width) != without.GetPixel(pixel % Width, pixel / Width);
+        }
+
+        var (piece, geometry, step) = (Piece(id), Placer.Geometry, Screen.Width / (Width * Sprite.PixelsPerUnit));
+        var bounds = geometry.GetOpaqueWorldRect(piece.Data, piece.AnchorCell);
+        var (opaque, hidden) = (0, 0);
+        for (var y = bounds.Y + step / 2; y < bounds.Top; y += step)
+        {
+            for (var x = bounds.X + step / 2; x < bounds.Right; x += step)
+            {
+                if (!geometry.IsOpaqueAtWorld(piece.Data, piece.AnchorCell, new Vector2(x, y)))
+                    continue;
+                opaque++;
+                var screen = camera.WorldToScreen(new Vector3(x, y, 0)) * Width / Screen.Width;
+                var (c, r) = ((int)screen.X, Height - 1 - (int)screen.Y);
+                if (c is >= 0 and < Width && r is >= 0 and < Height && drawn[c + r * Width])
+                    hidden++;
+            }
+        }
+        Assert.InRange((float)hidden / opaque, 0, 0.1f);
+    }
+}
