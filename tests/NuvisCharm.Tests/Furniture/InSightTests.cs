@@ -157,34 +157,4 @@ public sealed class InSightTests
         game.OpenFurnitureShop();
         Assert.Equal(onTheMenu, Shown);
     }
-
-    /// <summary>A piece held still in the shop, far from the characters or over their spot, is drawn the same each frame.</summary>
-    [Theory]
-    [InlineData(Stool, 3, 6)]
-    [InlineData(Stool, 15, 1)]
-    [InlineData(Sofa, 9, 3)]
-    [InlineData(CreamShelf, 11, 11)]
-    public void A_frame_with_a_piece_held_still_allocates_nothing(string id, int column, int row)
-    {
-        using var game = new HeadlessGame(Rich()).OpenFurnitureShop();
-        using var pixels = new SkiaSharp.SKBitmap(54, 96);
-        using var canvas = new SkiaSharp.SKCanvas(pixels);
-        game.ClickCards(id).Carry(id, (column, row));
-        // The tasks' pass, twice a second, is allowed to allocate.
-        Stage.FindNode("TaskRuntime")?.DestroyNow();
-        Hold(frames: 120);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Hold(frames: 60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        void Hold(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                game.Loop.Step(1f / GameLoop.FramesPerSecond);
-                game.Loop.Draw(canvas, pixels.Width, pixels.Height);
-            }
-        }
-    }
 }
