@@ -10,6 +10,12 @@ static class RoomCast
     /// <summary>Faint enough that a carried piece and its tint show through.</summary>
     const float MarkOpacity = 0.45f;
 
+    public const string TitlePicture = "cast/title";
+    public const float TitleScale = 0.85f;
+
+    /// <summary>From the top of the screen to the middle of the title, at rest.</summary>
+    public const float TitleBelowTop = 330;
+
     static readonly Figure[] Figures =
     [
         new("nuvi", "1idle", new Vector2(-1.2f, -4.1f), 2.5f,
@@ -53,12 +59,16 @@ static class RoomCast
             figure.Build(scene, opacity: 1);
     }
 
-    /// <summary>The two of them, faint, under a node that is hidden until it is shown.</summary>
+    /// <summary>The two of them and the title, faint, under a node that is hidden until it is shown.</summary>
     public static Node Marks(Node room)
     {
         var marks = room.AddChild("Cast's Places");
         foreach (var figure in Figures)
             figure.Build(marks, MarkOpacity);
+        // The menu's camera looks at the middle of the world, so the top of its screen is half a screen up.
+        var title = marks.AddChild("title", 0, (Screen.Height / 2 - TitleBelowTop) / Sprite.PixelsPerUnit);
+        title.Add(new SpriteRenderer(Assets.Sprite(TitlePicture)) { Opacity = MarkOpacity, SortingOrder = 1 });
+        title.LocalScale = new Vector3(TitleScale);
         marks.Active = false;
         return marks;
     }
