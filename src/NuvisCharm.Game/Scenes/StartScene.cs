@@ -22,7 +22,7 @@ static class StartScene
             Ui.CurrencyBar().At(Anchor.TopLeft, 583, -84),
             Ui.RoundButton("settings").At(Anchor.TopRight, -84, -84).Does(button => button.OpenPanel(settings)),
             Ui.RoundButton("exit", ButtonStyle.Back).At(Anchor.TopRight, -84, -212).Does(button => button.ExitGame()),
-            Ui.Picture("cast/title").Scaled(0.85f).At(Anchor.Top, 0, -330).With(new IdleMotion { Bob = 7, Period = 3.2f }),
+            Ui.Picture(RoomCast.TitlePicture).Scaled(RoomCast.TitleScale).At(Anchor.Top, 0, -RoomCast.TitleBelowTop).With(new IdleMotion { Bob = 7, Period = 3.2f }),
             Ui.Picture("ui/counter").At(Anchor.Bottom, 0, 100),
             Ui.Row(26,
                 Ui.PictureButton("new-game", "新游戏").Does(button => button.PlayNewLevelMode(), dialog),

@@ -1,13 +1,14 @@
 using NuvisCharm.Data;
 using NuvisCharm.Engine.Animation;
 using NuvisCharm.Furniture;
+using NuvisCharm.Scenes;
 using static NuvisCharm.Tools.Headless.FurniturePlay;
 
 namespace NuvisCharm.Tests.Furniture;
 
 /// <summary>
-/// Where Nuvi and Yellow are drawn on the menu, found by drawing it with them and without them while they
-/// breathe and blink; and how much of a piece they hide there.
+/// Where Nuvi, Yellow and the title are drawn over the room on the menu, found by drawing it with them and
+/// without them while the two breathe and blink and the title bobs; and how much of a piece they hide there.
 /// </summary>
 sealed class CastOnTheMenu
 {
@@ -19,6 +20,7 @@ sealed class CastOnTheMenu
     const int LeastDifference = 24;
 
     static readonly string[] Figures = ["nuvi", "yellow"];
+    const string Title = "title";
 
     readonly bool[] drawn = new bool[Width * Height];
     readonly Camera camera;
@@ -27,17 +29,21 @@ sealed class CastOnTheMenu
     {
         camera = Camera.Main!;
         var figures = Array.ConvertAll(Figures, name => Stage.FindNode(name)!);
+        var title = Stage.FindNode(Title)!;
+        Node[] inFront = [.. figures, title];
         // Their soft shadows darken what they fall on, and hide none of it.
         foreach (var figure in figures)
             figure.Find("Shadow")!.Active = false;
-        // Once through the longer of their idle loops.
-        var seconds = figures.Max(figure => figure.GetInChildren<Skeleton>()!.GetCurrent(0)!.AnimationEnd);
+        // Once through the longest of their idle loops and the title's bob.
+        var seconds = Math.Max(
+            figures.Max(figure => figure.GetInChildren<Skeleton>()!.GetCurrent(0)!.AnimationEnd),
+            title.Get<IdleMotion>()!.Period);
         for (var look = 0; look * SecondsBetweenLooks < seconds; look++)
         {
             using var with = game.Run(SecondsBetweenLooks).Draw(Width, Height);
-            Array.ForEach(figures, figure => figure.Active = false);
+            Array.ForEach(inFront, node => node.Active = false);
             using var without = game.Draw(Width, Height);
-            Array.ForEach(figures, figure => figure.Active = true);
+            Array.ForEach(inFront, node => node.Active = true);
             for (var pixel = 0; pixel < drawn.Length; pixel++)
                 drawn[pixel] |= Difference(with.GetPixel(pixel % Width, pixel / Width), without.GetPixel(pixel % Width, pixel / Width)) > LeastDifference;
         }

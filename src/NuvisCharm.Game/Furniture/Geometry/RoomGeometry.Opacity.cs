@@ -9,7 +9,7 @@ public sealed partial class RoomGeometry
     /// <summary>After so many samples the step doubles, which bounds the cost of two huge pictures.</summary>
     const int SampleBudget = 50_000;
 
-    /// <summary>A share needs no finer sampling than this, and a large piece is measured as quickly as a small one.</summary>
+    /// <summary>A share needs no finer sampling than this; a wide piece takes more samples than a small one.</summary>
     const float ShareStepInCells = 0.125f;
 
     readonly Dictionary<Sprite, SpriteShapeInfo> spriteShapeCache = [];
@@ -74,7 +74,7 @@ public sealed partial class RoomGeometry
     public float GetKeptClearShare(FurnitureData data, Cell anchor)
     {
         var opaque = GetOpaqueWorldRect(data, anchor);
-        if (AreaManager is not { KeepClearAreas: var areas } || !Meets(areas, opaque))
+        if (AreaManager is not { KeepClearAreas: var areas } || !TouchesAny(areas, opaque))
             return 0;
 
         var (shape, place, step) = (ShapeOf(data), AnchorToWorld(data, anchor), SafeCellSize * ShareStepInCells);
@@ -87,27 +87,30 @@ public sealed partial class RoomGeometry
                 if (!shape.IsOpaqueAt(point - place))
                     continue;
                 drawn++;
-                if (Holds(areas, point))
+                if (AnyContains(areas, point))
                     kept++;
             }
         }
         return drawn == 0 ? 0 : (float)kept / drawn;
     }
 
-    static bool Meets(IReadOnlyList<PlacementArea> areas, Rect rect)
+    // Indexed rather than walked with foreach, which would box an enumerator on each call while a piece is carried.
+    static bool TouchesAny(IReadOnlyList<PlacementArea> areas, Rect rect)
     {
-        foreach (var area in areas)
+        for (var i = 0; i < areas.Count; i++)
         {
+            var area = areas[i];
             if (area.IsPresent && area.AreaBounds.Overlaps(rect))
                 return true;
         }
         return false;
     }
 
-    static bool Holds(IReadOnlyList<PlacementArea> areas, Vector2 point)
+    static bool AnyContains(IReadOnlyList<PlacementArea> areas, Vector2 point)
     {
-        foreach (var area in areas)
+        for (var i = 0; i < areas.Count; i++)
         {
+            var area = areas[i];
             if (area.IsPresent && area.Contains(point))
                 return true;
         }

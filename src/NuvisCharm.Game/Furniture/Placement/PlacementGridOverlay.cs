@@ -11,7 +11,7 @@ public sealed class PlacementGridOverlay : Component
     Node? overlayRoot;
 
     /// <summary>Shown with the grid, so that the player sees why no piece may stand there.</summary>
-    public Node? KeepClearMarks { get; init; }
+    public Node? KeepClearMarks { get; set; }
 
     public void Show(Rect bounds, float cellSize, Color color)
     {

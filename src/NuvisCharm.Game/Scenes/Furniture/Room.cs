@@ -33,8 +33,6 @@ public static class Room
             KeepClearAreas = RoomCast.Places,
             IsShopScene = isShop,
         });
-        if (isShop)
-            editor.Add(new PlacementGridOverlay { KeepClearMarks = RoomCast.Marks(room) });
         editor.Add(new FurniturePlacer
         {
             FurnitureObjTemplate = Piece,
@@ -45,6 +43,9 @@ public static class Room
             ValidPlacementColor = Color.Rgb(0x70FF78),
             InvalidPlacementColor = Color.Rgb(0xFF5C5C),
         });
+        // The placer finds its overlay when it starts, or adds one; either way this one is the same.
+        if (isShop)
+            editor.GetOrAdd<PlacementGridOverlay>().KeepClearMarks = RoomCast.Marks(room);
     }
 
     static void AddSurface(Node room, FurnitureSlotType slot, float y)
