@@ -108,6 +108,45 @@ public class PathTests
         Assert.Equal((Cells(walkedTo)[0], walkedTo == "00" ? 0 : 1), (game.HeroineCell, game.Battle.CurStep));
     }
 
+    // The click that brings the window back lands anywhere. With the confirmation off, only a press that takes the kept path up,
+    // at its end or by dragging it on, lets it go; with it on, nothing but 出发 does. A press on her starts afresh, as ever.
+    [Theory]
+    [InlineData(0, "tap 55", "01 02", "00")]
+    [InlineData(0, "tap 13", "01 02", "00")]
+    [InlineData(0, "tap 01", "01 02", "00")]
+    [InlineData(0, "hold 55, lose focus", "01 02", "00")]
+    [InlineData(0, "lose focus, tap 55", "01 02", "00")]
+    [InlineData(0, "tap 00", "", "00")]
+    [InlineData(0, "tap 02", "", "02")]
+    [InlineData(0, "drag 02 01", "", "01")]
+    [InlineData(0, "drag 02 13", "", "13")]
+    [InlineData(0, "drag 01 12", "", "12")]
+    [InlineData(1, "tap 02", "01 02", "00")]
+    [InlineData(1, "drag 02 13", "01 02 13", "00")]
+    public void A_kept_path_walks_only_from_a_press_that_carries_it_on(int setting, string presses, string kept, string walkedTo)
+    {
+        var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
+        using var game = Play.Battle("A111 1111", machine: machine);
+        game.MoveTo(game.PointOf((0, 0))).Press().MoveTo(game.PointOf((0, 1))).MoveTo(game.PointOf((0, 2)));
+        game.LoseFocus().Release().Run(1);
+
+        foreach (var press in presses.Split(", "))
+        {
+            var cells = Cells(press[(press.IndexOf(' ') + 1)..]);
+            _ = press.Split(' ')[0] switch
+            {
+                "tap" => game.Click(game.PointOf(cells[0])),
+                "hold" => game.MoveTo(game.PointOf(cells[0])).Press(),
+                "drag" => game.Drag(cells),
+                _ => game.LoseFocus().Release(),
+            };
+        }
+        game.Run(1).RunUntilTurnEnds();
+
+        Assert.Equal(Cells(kept), game.Battle.SelectedObj);
+        Assert.Equal((Cells(walkedTo)[0], walkedTo == "00" ? 0 : 1), (game.HeroineCell, game.Battle.CurStep));
+    }
+
     [Fact]
     public void Tapping_the_action_button_again_starts_no_second_turn()
     {

@@ -14,8 +14,15 @@ public sealed partial class BattleRoot
     bool isActionButtonVisible;
     bool isPlayerActionCharged;
 
-    // A path waiting for its button is not let go of by a press on the HUD, such as the action button itself.
-    bool isPressOnBoard;
+    /// <summary>
+    /// The press that is down began the path on her, took a waiting path up again at its end, or has dragged it on from another
+    /// cell. Only such a press draws the path and lets it go: a tap on the HUD or elsewhere on the board, such as the click
+    /// that brings the window back, leaves a waiting path as it is.
+    /// </summary>
+    bool isPathInHand;
+
+    /// <summary>Where a press that does not yet hold the waiting path came down.</summary>
+    OneSlot? pressedAside;
 
     /// <summary>From a press on the heroine until the path is run or given up, also while it waits to be confirmed.</summary>
     public bool IsDragging { get; private set; }
@@ -133,22 +140,50 @@ public sealed partial class BattleRoot
     void ReadPathInput()
     {
         if (InputState.WasPressed(Key.PointerPrimary))
-            isPressOnBoard = !PointerEvents.IsPointerOverUi;
-        if (InputState.WasPressed(Key.PointerPrimary) && GetMouseHoverSlot() is { } pressed && IsHeroinesCell(pressed.GridPos))
-            StartDragging();
-        if (!IsDragging)
+            TakePathInHand(GetMouseHoverSlot());
+        if (!IsDragging || !isPathInHand && !TryTakeUpFromAside())
             return;
 
-        if (InputState.WasReleased(Key.PointerPrimary) && isPressOnBoard)
-            ReleasePath(isCancelled: false);
-        else if (InputState.WasCancelled(Key.PointerPrimary))
-            ReleasePath(isCancelled: true);
+        if (InputState.WasReleased(Key.PointerPrimary) || InputState.WasCancelled(Key.PointerPrimary))
+        {
+            isPathInHand = false;
+            ReleasePath(isCancelled: InputState.WasCancelled(Key.PointerPrimary));
+        }
         else if (InputState.IsHeld(Key.PointerPrimary) && CheckOneGrid(GetMouseHoverSlot()))
+        {
             GiveStepFeedback();
+        }
+    }
+
+    /// <summary>A press on her starts a path afresh; one on the end of a waiting path goes on with it.</summary>
+    void TakePathInHand(OneSlot? pressed)
+    {
+        var isOnHer = pressed is not null && IsHeroinesCell(pressed.GridPos);
+        isPathInHand = isOnHer || IsDragging && pressed?.GridPos == CurCenterPos;
+        pressedAside = isPathInHand ? null : pressed;
+        if (isOnHer)
+            StartDragging();
+    }
+
+    /// <summary>
+    /// A press on another cell takes the waiting path up once it is dragged off that cell, and the cell counts first: a drag
+    /// from the cell before the end, as the lesson on going back shows, takes back the last step.
+    /// </summary>
+    bool TryTakeUpFromAside()
+    {
+        if (pressedAside is not { } pressed || !InputState.IsHeld(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot
+            || slot == pressed)
+            return false;
+        (pressedAside, isPathInHand) = (null, true);
+        if (CheckOneGrid(pressed))
+            GiveStepFeedback();
+        return true;
     }
 
     void ReadAimInput()
     {
+        // Whatever is pressed while the board is shut was never the path's.
+        (isPathInHand, pressedAside) = (false, null);
         if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot)
             return;
         if (!CanAimAt(slot))
