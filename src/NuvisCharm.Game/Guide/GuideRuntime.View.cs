@@ -3,8 +3,12 @@ namespace NuvisCharm.Guide;
 // What the running step shows: its page, its holes and its hand.
 public sealed partial class GuideRuntime
 {
+    /// <summary>A piece fills its cell, and its strength stands in the cell's corner, where a ring about the piece would lie.</summary>
+    const float CellPixels = 144;
+
     static readonly GuideHighlightTargetConfig PlainPathStyle = new() { Shape = GuideHighlightShape.Circle, Size = new Vector2(120) };
-    static readonly GuideHighlightTargetConfig PlainTriggerStyle = new() { Size = new Vector2(180) };
+    static readonly GuideHighlightTargetConfig PlainTriggerStyle =
+        new() { Shape = GuideHighlightShape.Rectangle, Size = new Vector2(CellPixels) };
 
     Vector2? shownTriggerPoint;
 
@@ -51,6 +55,7 @@ public sealed partial class GuideRuntime
         var pathStyle = guide.HasHandPath() ? ResolveHandPathStyle() : null;
         var passthrough = RequiresInteractiveTargetPassthrough();
         var targets = guide.HighlightTargets
+            .Where(entry => entry.IsOnPage(currentStep))
             .Where(entry => entry != pathStyle || entry.ReferenceMode != GuideTargetReferenceMode.LegacyTarget)
             .Select(entry =>
                 Highlight(GuideTargetResolver.Resolve(entry, legacyTarget), entry, passthrough || entry.AllowRaycastPassthrough))
@@ -60,7 +65,8 @@ public sealed partial class GuideRuntime
         if (guide.HasHandPath() && GuideBoard.IsRunning)
             targets.AddRange(
                 SlotsAt(guide.HandMoveGridPos).Select(slot => Highlight(slot, pathStyle ?? PlainPathStyle, passthrough: true)));
-        else if (targets.Count == 0)
+        // The trigger stands in for highlights that were not found, but not on a page that the step means to frame nothing on.
+        else if (targets.Count == 0 && guide.HighlightTargets.All(entry => entry.IsOnPage(currentStep)))
             targets.Add(Highlight(legacyTarget, PlainTriggerStyle, passthrough));
         return targets;
     }

@@ -10,6 +10,9 @@ public class BoardFrameTests
     /// <summary>Side guides of the tests' own.</summary>
     const int FirstStep = 150;
 
+    /// <summary>How far the scalloped disc of a strength badge reaches, in its picture of 64 x 60.</summary>
+    const float BadgeWidth = 52;
+
     static readonly Cell[] EdgesAndMiddle = [(0, 0), (0, 3), (0, 6), (3, 0), (3, 3), (3, 6), (6, 0), (6, 3), (6, 6)];
 
     static ReadOnlySpan<GuideScreenHole> Holes => Stage.Find<GuideMaskView>()!.Holes;
@@ -35,6 +38,28 @@ public class BoardFrameTests
             var hole = Assert.Single(Holes.ToArray());
             AssertOnTheTray(game, hole, step.Name);
             Assert.True(hole.Contains(game.PointOf(cell)), $"{cell} is not framed");
+            GuideManager.Instance.EndGuide();
+        }
+    }
+
+    // A monster's strength stands in the corner of its cell, which a ring about the monster would cover.
+    [Fact]
+    public void The_plain_frame_about_a_monster_leaves_its_strength_in_sight_wherever_it_stands()
+    {
+        using var game = Play.Battle(
+            "a44a44a 4444444 4444444 a44a44a 4444444 4A44444 a44a44a", monsterHp: 3, machine: new Machine().AtGuideStep(FirstStep));
+        GameManager.Required.IsCheckGuide = true;
+        foreach (var (cell, id) in EdgesAndMiddle.Select((cell, index) => (cell, FirstStep + index)))
+        {
+            var monster = game.Battle.GetGridItem(cell)!;
+            GuideManager.Instance.StartGuide(
+                HeadlessGame.Content.Parse<GuideConfig>($"guideID: {id}\nactiveLevel: 12\nguideTexts: [看]"), monster.Node);
+            game.Run(0.1f);
+
+            var hole = Assert.Single(Holes.ToArray());
+            var badge = Rect.Around(Camera.ScreenPointOf(monster.DefenseBadge), new Vector2(BadgeWidth));
+            Vector2[] corners = [badge.Min, badge.Max, new(badge.X, badge.Top), new(badge.Right, badge.Y)];
+            Assert.True(corners.All(hole.Contains), $"the frame about {cell} covers its strength");
             GuideManager.Instance.EndGuide();
         }
     }
