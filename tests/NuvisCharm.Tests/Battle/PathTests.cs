@@ -80,17 +80,32 @@ public class PathTests
         Assert.Equal(runs, game.Drag(Cells("00 01 02")).Battle.IsTurnRunning);
     }
 
-    // Whatever the setting, the drawn path waits for the action button or for more drawing; a press on the HUD leaves it be.
+    // Whatever the setting, the drawn path waits for 出发 or for more drawing. The click that brings the window back lands
+    // anywhere: with the confirmation off, only a press that takes the path up, at its end or by dragging it on, lets it go;
+    // with it on, nothing but 出发 does. A press on the HUD leaves it be, and one on her starts afresh, as ever.
     [Theory]
-    [InlineData(0, false, "tap", "02")]
-    [InlineData(1, false, "tap", "02")]
-    [InlineData(0, true, "tap", "02")]
-    [InlineData(0, false, "draw on", "03")]
-    [InlineData(0, false, "heal", "00")]
-    public void A_drag_that_the_window_loses_stays_drawn_and_nothing_walks(int setting, bool minimise, string then, string walkedTo)
+    [InlineData(0, false, "go", "", "02")]
+    [InlineData(1, false, "go", "", "02")]
+    [InlineData(0, true, "go", "", "02")]
+    [InlineData(0, false, "heal", "01 02", "00")]
+    [InlineData(0, false, "tap 55", "01 02", "00")]
+    [InlineData(0, true, "tap 55", "01 02", "00")]
+    [InlineData(0, false, "tap 13", "01 02", "00")]
+    [InlineData(0, false, "tap 01", "01 02", "00")]
+    [InlineData(0, false, "hold 55, lose focus", "01 02", "00")]
+    [InlineData(0, false, "lose focus, tap 55", "01 02", "00")]
+    [InlineData(0, false, "tap 00", "", "00")]
+    [InlineData(0, false, "tap 02", "", "02")]
+    [InlineData(0, false, "drag 02 01", "", "01")]
+    [InlineData(0, false, "drag 02 13", "", "13")]
+    [InlineData(0, false, "drag 01 12", "", "12")]
+    [InlineData(1, false, "tap 02", "01 02", "00")]
+    [InlineData(1, false, "drag 02 13", "01 02 13", "00")]
+    public void A_drag_that_the_window_loses_stays_drawn_and_walks_only_for_a_press_that_takes_it_up(
+        int setting, bool minimise, string presses, string kept, string walkedTo)
     {
         var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
-        using var game = Play.Battle("A111", machine: machine.WithBoosters(1));
+        using var game = Play.Battle("A111 1111", machine: machine.WithBoosters(1));
 
         game.MoveTo(game.PointOf((0, 0))).Press().MoveTo(game.PointOf((0, 1))).MoveTo(game.PointOf((0, 2)));
         game.LoseFocus(minimise).Release().Run(1);
@@ -98,46 +113,16 @@ public class PathTests
         Assert.Equal(Cells("01 02"), game.Battle.SelectedObj);
         Assert.Equal((false, true), (game.Battle.IsTurnRunning, face.ScreenBounds.X < Screen.Width));
 
-        _ = then switch
-        {
-            "tap" => game.TapAction(),
-            "draw on" => game.DragThrough(game.PointOf((0, 2)), game.PointOf((0, 3))),
-            _ => game.Click(then),
-        };
-        game.RunUntilTurnEnds();
-        Assert.Equal((Cells(walkedTo)[0], walkedTo == "00" ? 0 : 1), (game.HeroineCell, game.Battle.CurStep));
-    }
-
-    // The click that brings the window back lands anywhere. With the confirmation off, only a press that takes the kept path up,
-    // at its end or by dragging it on, lets it go; with it on, nothing but 出发 does. A press on her starts afresh, as ever.
-    [Theory]
-    [InlineData(0, "tap 55", "01 02", "00")]
-    [InlineData(0, "tap 13", "01 02", "00")]
-    [InlineData(0, "tap 01", "01 02", "00")]
-    [InlineData(0, "hold 55, lose focus", "01 02", "00")]
-    [InlineData(0, "lose focus, tap 55", "01 02", "00")]
-    [InlineData(0, "tap 00", "", "00")]
-    [InlineData(0, "tap 02", "", "02")]
-    [InlineData(0, "drag 02 01", "", "01")]
-    [InlineData(0, "drag 02 13", "", "13")]
-    [InlineData(0, "drag 01 12", "", "12")]
-    [InlineData(1, "tap 02", "01 02", "00")]
-    [InlineData(1, "drag 02 13", "01 02 13", "00")]
-    public void A_kept_path_walks_only_from_a_press_that_carries_it_on(int setting, string presses, string kept, string walkedTo)
-    {
-        var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
-        using var game = Play.Battle("A111 1111", machine: machine);
-        game.MoveTo(game.PointOf((0, 0))).Press().MoveTo(game.PointOf((0, 1))).MoveTo(game.PointOf((0, 2)));
-        game.LoseFocus().Release().Run(1);
-
         foreach (var press in presses.Split(", "))
         {
-            var cells = Cells(press[(press.IndexOf(' ') + 1)..]);
+            List<Cell> Named() => Cells(press[(press.IndexOf(' ') + 1)..]);
             _ = press.Split(' ')[0] switch
             {
-                "tap" => game.Click(game.PointOf(cells[0])),
-                "hold" => game.MoveTo(game.PointOf(cells[0])).Press(),
-                "drag" => game.Drag(cells),
+                "go" => game.TapAction(),
+                "heal" => game.Click(press),
+                "tap" => game.Click(game.PointOf(Named()[0])),
+                "hold" => game.MoveTo(game.PointOf(Named()[0])).Press(),
+                "drag" => game.Drag(Named()),
                 _ => game.LoseFocus().Release(),
             };
         }
