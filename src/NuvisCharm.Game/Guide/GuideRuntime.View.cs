@@ -3,12 +3,8 @@ namespace NuvisCharm.Guide;
 // What the running step shows: its page, its holes and its hand.
 public sealed partial class GuideRuntime
 {
-    /// <summary>A piece fills its cell, and its strength stands in the cell's corner, where a ring about the piece would lie.</summary>
-    const float CellPixels = 144;
-
     static readonly GuideHighlightTargetConfig PlainPathStyle = new() { Shape = GuideHighlightShape.Circle, Size = new Vector2(120) };
-    static readonly GuideHighlightTargetConfig PlainTriggerStyle =
-        new() { Shape = GuideHighlightShape.Rectangle, Size = new Vector2(CellPixels) };
+    static readonly GuideHighlightTargetConfig PlainTriggerStyle = new() { Size = new Vector2(180) };
 
     Vector2? shownTriggerPoint;
 

@@ -44,24 +44,53 @@ public class BoardFrameTests
 
     // A monster's strength stands in the corner of its cell, which a ring about the monster would cover.
     [Fact]
-    public void The_plain_frame_about_a_monster_leaves_its_strength_in_sight_wherever_it_stands()
+    public void A_step_about_a_monster_leaves_its_strength_in_sight_wherever_it_stands()
     {
         using var game = Play.Battle(
             "a44a44a 4444444 4444444 a44a44a 4444444 4A44444 a44a44a", monsterHp: 3, machine: new Machine().AtGuideStep(FirstStep));
         GameManager.Required.IsCheckGuide = true;
-        foreach (var (cell, id) in EdgesAndMiddle.Select((cell, index) => (cell, FirstStep + index)))
+        var steps = StepsAboutAMonster();
+        Assert.Contains(steps, step => !GuideStateService.IsSideGuide(step.GuideID)); // lesson 3's dozer
+        var id = FirstStep;
+        foreach (var step in steps)
         {
-            var monster = game.Battle.GetGridItem(cell)!;
-            GuideManager.Instance.StartGuide(
-                HeadlessGame.Content.Parse<GuideConfig>($"guideID: {id}\nactiveLevel: 12\nguideTexts: [看]"), monster.Node);
-            game.Run(0.1f);
-
-            var hole = Assert.Single(Holes.ToArray());
-            var badge = Rect.Around(Camera.ScreenPointOf(monster.DefenseBadge), new Vector2(BadgeWidth));
-            Vector2[] corners = [badge.Min, badge.Max, new(badge.X, badge.Top), new(badge.Right, badge.Y)];
-            Assert.True(corners.All(hole.Contains), $"the frame about {cell} covers its strength");
-            GuideManager.Instance.EndGuide();
+            foreach (var cell in EdgesAndMiddle)
+            {
+                var monster = game.Battle.GetGridItem(cell)!;
+                // The step's frames and pages under an id of the tests' own, so that it starts afresh on every cell.
+                var copy = new GuideConfig
+                {
+                    Name = step.Name,
+                    GuideID = id++,
+                    ActiveLevel = 12,
+                    GuideTexts = step.GuideTexts,
+                    HighlightTargets = step.HighlightTargets,
+                };
+                GuideManager.Instance.StartGuide(copy, monster.Node);
+                for (game.Run(0.1f); game.GuideStep == copy; game.FollowGuide().Run(0.1f))
+                {
+                    var badge = Rect.Around(Camera.ScreenPointOf(monster.DefenseBadge), new Vector2(BadgeWidth));
+                    Vector2[] corners = [badge.Min, badge.Max, new(badge.X, badge.Top), new(badge.Right, badge.Y)];
+                    Assert.True(
+                        Holes.ToArray().Any(hole => corners.All(hole.Contains)), $"{step.Name}: the frame about {cell} covers its strength");
+                }
+            }
         }
+    }
+
+    /// <summary>
+    /// The steps that speak of a piece showing its strength: the side guides that such a piece carries, and the lessons
+    /// that stand on the cell of a monster in their level.
+    /// </summary>
+    static List<GuideConfig> StepsAboutAMonster()
+    {
+        var carriers = Assets.LoadAll<ItemData>().Where(item => item.Prefab?.Guide is not null).ToLookup(item => item.Prefab!.Guide!);
+        var levels = Assets.LoadAll<LevelData>().ToDictionary(level => level.LevelIdx);
+        return [.. Steps.Where(step => !step.HasHandPath()
+            && (carriers.Contains(step)
+                ? carriers[step].Any(item => item.HP > 0)
+                : !GuideStateService.IsSideGuide(step.GuideID)
+                    && char.IsAsciiLetterLower(levels[step.ActiveLevel].MapStr[step.GridPos.X][step.GridPos.Y])))];
     }
 
     /// <summary>Every step of every level, as a player who does what the overlay shows would see it.</summary>
