@@ -8,20 +8,24 @@ public class KeptPathAttack
 {
     const string SecondConfirmUnlocked = "Guide_0_-3";
 
-    // With the confirmation off, the window loses the drag 00 01 02. The click that brings it back is a little drag that
-    // slips from one cell to the next, far from the path, and never touches it: the path must keep waiting.
+    // With the confirmation off, the window loses a drag. The click that brings it back is a little drag that slips from one
+    // cell to the next, and reaches neither the path's end nor a cell that the path could take: the path must keep waiting.
     [Theory]
-    [InlineData(false, "drag 44 45")]
-    [InlineData(true, "drag 44 45")]
-    [InlineData(false, "drag 44 34")]
-    [InlineData(false, "drag 22 23")]
-    [InlineData(false, "drag 44 45 46")]
-    [InlineData(false, "hold 44, lose focus, move 45, let go")]
-    public void A_slip_far_from_the_kept_path_does_not_walk_it(bool minimise, string presses)
+    [InlineData("01 02", false, "drag 44 45")]
+    [InlineData("01 02", true, "drag 44 45")]
+    [InlineData("01 02", false, "drag 44 34")]
+    [InlineData("01 02", false, "drag 22 23")]
+    [InlineData("01 02", false, "drag 44 45 46")]
+    [InlineData("01 02", false, "hold 44, lose focus, move 45, let go")]
+    [InlineData("01 02 03 04", false, "drag 01 11")]
+    [InlineData("01 02 03 04", false, "drag 01 02")]
+    public void A_slip_that_does_not_reach_the_kept_path_does_not_walk_it(string drawn, bool minimise, string presses)
     {
         var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, 0);
         using var game = Play.Battle("A1111111 1111111 1111111 1111111 1111111 1111111 1111111", machine: machine);
-        game.MoveTo(game.PointOf((0, 0))).Press().MoveTo(game.PointOf((0, 1))).MoveTo(game.PointOf((0, 2)));
+        game.MoveTo(game.PointOf((0, 0))).Press();
+        foreach (var cell in Cells(drawn))
+            game.MoveTo(game.PointOf(cell));
         game.LoseFocus(minimise).Release().Run(1);
 
         foreach (var press in presses.Split(", "))
@@ -38,7 +42,7 @@ public class KeptPathAttack
         }
         game.Run(1).RunUntilTurnEnds();
 
-        Assert.Equal(Cells("01 02"), game.Battle.SelectedObj);
+        Assert.Equal(Cells(drawn), game.Battle.SelectedObj);
         Assert.Equal(((0, 0), 0), (game.HeroineCell, game.Battle.CurStep));
     }
 
