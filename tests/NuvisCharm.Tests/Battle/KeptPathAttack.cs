@@ -1,5 +1,7 @@
 using NuvisCharm.Battle;
+using NuvisCharm.Guide;
 using NuvisCharm.Shell;
+using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tests.Battle;
 
@@ -44,6 +46,27 @@ public class KeptPathAttack
 
         Assert.Equal(Cells(drawn), game.Battle.SelectedObj);
         Assert.Equal(((0, 0), 0), (game.HeroineCell, game.Battle.CurStep));
+    }
+
+    // Level 7's side guide comes up a moment after the board opens and shuts it. A player who began her drag at once lets go
+    // under the step and closes it: her path is still drawn, so with the confirmation off 出发 must be there to walk it.
+    [Fact]
+    public void A_path_that_a_side_guide_cut_off_can_still_be_sent_off()
+    {
+        var machine = new Machine().AtGuideStep(2).With(BattleActionConfirmSettings.NeedSecondConfirmKey, 0);
+        using var game = new HeadlessGame(machine);
+        GameManager.Required.CurLevel = 7;
+        GameManager.Required.TryEnterBattleScene();
+        game.RunUntilScene("BattleScene").RunUntil(() => game.Battle.CanMove);
+
+        game.MoveTo(game.PointOf((6, 3))).Press().MoveTo(game.PointOf((5, 3))).RunUntil(() => game.GuideStep is not null);
+        game.Release().Run(0.5f);
+        while (game.GuideStep is not null)
+            game.FollowGuide().Run(0.5f);
+        Assert.Equal(Cells("53"), game.Battle.SelectedObj);
+
+        game.TapAction().RunUntilTurnEnds();
+        Assert.Equal(((5, 3), 1), (game.HeroineCell, game.Battle.CurStep));
     }
 
     static List<Cell> Cells(string text) =>
