@@ -14,15 +14,8 @@ public sealed partial class BattleRoot
     bool isActionButtonVisible;
     bool isPlayerActionCharged;
 
-    /// <summary>
-    /// The press that is down began the path on her, took a waiting path up again at its end, or has dragged it on from another
-    /// cell. Only such a press draws the path and lets it go: a tap on the HUD or elsewhere on the board, such as the click
-    /// that brings the window back, leaves a waiting path as it is.
-    /// </summary>
-    bool isPathInHand;
-
-    /// <summary>Where a press that does not yet hold the waiting path came down.</summary>
-    OneSlot? pressedAside;
+    /// <summary>What the press that is down does with the path, and for <see cref="PathPress.OnPath"/> the cell it came down on.</summary>
+    (PathPress Kind, OneSlot? Cell) press;
 
     /// <summary>From a press on the heroine until the path is run or given up, also while it waits to be confirmed.</summary>
     public bool IsDragging { get; private set; }
@@ -137,53 +130,78 @@ public sealed partial class BattleRoot
     /// <inheritdoc cref="CheckNearSlotByDir"/>
     public bool CheckOneGrid(OneItem item, Vector2 dir) => false;
 
+    // A press draws the path only while it holds it. It takes the path in hand on her, where a new path begins, or on the end
+    // of a path that waits; on another cell of that path, only if its drag changes the path. Any other press, such as the
+    // click that brings the window back, leaves a waiting path as it is, wherever it is dragged and let go.
+    enum PathPress
+    {
+        None,
+        InHand,
+        OnPath,
+    }
+
     void ReadPathInput()
     {
         if (InputState.WasPressed(Key.PointerPrimary))
-            TakePathInHand(GetMouseHoverSlot());
-        if (!IsDragging || !isPathInHand && !TryTakeUpFromAside())
-            return;
+            press = PressOn(GetMouseHoverSlot());
 
         if (InputState.WasReleased(Key.PointerPrimary) || InputState.WasCancelled(Key.PointerPrimary))
-        {
-            isPathInHand = false;
-            ReleasePath(isCancelled: InputState.WasCancelled(Key.PointerPrimary));
-        }
-        else if (InputState.IsHeld(Key.PointerPrimary) && CheckOneGrid(GetMouseHoverSlot()))
-        {
-            GiveStepFeedback();
-        }
+            LetGo(isCancelled: InputState.WasCancelled(Key.PointerPrimary));
+        else if (InputState.IsHeld(Key.PointerPrimary) && GetMouseHoverSlot() is { } slot)
+            DragOver(slot);
     }
 
-    /// <summary>A press on her starts a path afresh; one on the end of a waiting path goes on with it.</summary>
-    void TakePathInHand(OneSlot? pressed)
+    (PathPress, OneSlot?) PressOn(OneSlot? slot)
     {
-        var isOnHer = pressed is not null && IsHeroinesCell(pressed.GridPos);
-        isPathInHand = isOnHer || IsDragging && pressed?.GridPos == CurCenterPos;
-        pressedAside = isPathInHand ? null : pressed;
-        if (isOnHer)
+        if (slot is not null && IsHeroinesCell(slot.GridPos))
+        {
             StartDragging();
+            return (PathPress.InHand, null);
+        }
+        if (slot is null || !IsDragging)
+            return (PathPress.None, null);
+        if (slot.GridPos == CurCenterPos)
+            return (PathPress.InHand, null);
+        return SelectedObj.Contains(slot.GridPos) ? (PathPress.OnPath, slot) : (PathPress.None, null);
+    }
+
+    void DragOver(OneSlot slot)
+    {
+        if (press is (PathPress.OnPath, { } pressed) && slot != pressed)
+            TakeUpIfItsCellChangesPath(pressed);
+        if (press.Kind == PathPress.InHand && CheckOneGrid(slot))
+            GiveStepFeedback();
     }
 
     /// <summary>
-    /// A press on another cell takes the waiting path up once it is dragged off that cell, and the cell counts first: a drag
-    /// from the cell before the end, as the lesson on going back shows, takes back the last step.
+    /// A press on a cell of the waiting path, off its end, counts that cell as the first step of its drag once it leaves it.
+    /// From the cell before the end, as the lesson on going back shows, that takes back the last step, and the path is in hand;
+    /// anywhere else nothing changes, and the rest of the drag is not the path's.
     /// </summary>
-    bool TryTakeUpFromAside()
+    void TakeUpIfItsCellChangesPath(OneSlot pressed)
     {
-        if (pressedAside is not { } pressed || !InputState.IsHeld(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot
-            || slot == pressed)
-            return false;
-        (pressedAside, isPathInHand) = (null, true);
-        if (CheckOneGrid(pressed))
+        var isChanged = CheckOneGrid(pressed);
+        press = (isChanged ? PathPress.InHand : PathPress.None, null);
+        if (isChanged)
             GiveStepFeedback();
-        return true;
+    }
+
+    void LetGo(bool isCancelled)
+    {
+        var wasInHand = press.Kind == PathPress.InHand;
+        press = (PathPress.None, null);
+        if (wasInHand)
+            ReleasePath(isCancelled);
     }
 
     void ReadAimInput()
     {
-        // Whatever is pressed while the board is shut was never the path's.
-        (isPathInHand, pressedAside) = (false, null);
+        // A step of the guide may shut the board under a drag, and the release then comes while it is shut: the path is let
+        // go as when the window loses it, drawn and waiting for 出发. No press on a shut board is the path's.
+        if (press.Kind == PathPress.InHand)
+            ReleasePath(isCancelled: true);
+        press = (PathPress.None, null);
+
         if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot)
             return;
         if (!CanAimAt(slot))
@@ -196,8 +214,8 @@ public sealed partial class BattleRoot
     public bool CanAimAt(OneSlot slot) => !IsHeroinesCell(slot.GridPos) && slot.GetItem() is { Data.Type: not PieceTypes.SceneItem };
 
     /// <param name="isCancelled">
-    /// The window lost the pointer in the middle of the drag. Nothing walks that the player did not let go of: the path stays
-    /// as drawn, to be confirmed or drawn on, as after a release that needs the action button.
+    /// The window lost the pointer in the middle of the drag, or the board shut under it. Nothing walks that the player did not
+    /// let go of: the path stays as drawn, to be confirmed or drawn on, as after a release that needs the action button.
     /// </param>
     void ReleasePath(bool isCancelled)
     {
