@@ -130,20 +130,31 @@ public sealed partial class BattleRoot
     /// <inheritdoc cref="CheckNearSlotByDir"/>
     public bool CheckOneGrid(OneItem item, Vector2 dir) => false;
 
-    // A press draws the path only while it holds it. It takes the path in hand on her, where a new path begins, or on the end
-    // of a path that waits; on another cell of that path, only if its drag changes the path. Any other press, such as the
-    // click that brings the window back, leaves a waiting path as it is, wherever it is dragged and let go.
+    /// <summary>
+    /// What a press does with the path. Only one that holds it draws it and lets it go, and a press takes it in hand only on
+    /// her, where a new path begins, or on the end of a path that waits; on another cell of that path, only if its drag
+    /// changes the path. Any other press, such as the click that brings the window back, leaves a waiting path as it is,
+    /// wherever it is dragged and let go.
+    /// </summary>
     enum PathPress
     {
+        /// <summary>Nothing is pressed, or the press is not the path's: on the HUD, off the path, or on a shut board.</summary>
         None,
         InHand,
+
+        /// <summary>Down on a cell of the waiting path other than its end, which counts once the drag leaves it.</summary>
         OnPath,
     }
 
     void ReadPathInput()
     {
         if (InputState.WasPressed(Key.PointerPrimary))
-            press = PressOn(GetMouseHoverSlot());
+        {
+            var slot = GetMouseHoverSlot();
+            if (slot is not null && IsHeroinesCell(slot.GridPos))
+                StartDragging();
+            press = PressOn(slot);
+        }
 
         if (InputState.WasReleased(Key.PointerPrimary) || InputState.WasCancelled(Key.PointerPrimary))
             LetGo(isCancelled: InputState.WasCancelled(Key.PointerPrimary));
@@ -153,14 +164,9 @@ public sealed partial class BattleRoot
 
     (PathPress, OneSlot?) PressOn(OneSlot? slot)
     {
-        if (slot is not null && IsHeroinesCell(slot.GridPos))
-        {
-            StartDragging();
-            return (PathPress.InHand, null);
-        }
         if (slot is null || !IsDragging)
             return (PathPress.None, null);
-        if (slot.GridPos == CurCenterPos)
+        if (IsHeroinesCell(slot.GridPos) || slot.GridPos == CurCenterPos)
             return (PathPress.InHand, null);
         return SelectedObj.Contains(slot.GridPos) ? (PathPress.OnPath, slot) : (PathPress.None, null);
     }
@@ -168,22 +174,23 @@ public sealed partial class BattleRoot
     void DragOver(OneSlot slot)
     {
         if (press is (PathPress.OnPath, { } pressed) && slot != pressed)
-            TakeUpIfItsCellChangesPath(pressed);
-        if (press.Kind == PathPress.InHand && CheckOneGrid(slot))
-            GiveStepFeedback();
+        {
+            // From the cell before the end, as the lesson on going back shows, the drag takes back the last step and holds the
+            // path. From any other cell of it, nothing changes, and the rest of the drag is not the path's.
+            var isTakenUp = StepOnto(pressed);
+            press = (isTakenUp ? PathPress.InHand : PathPress.None, null);
+        }
+        if (press.Kind == PathPress.InHand)
+            StepOnto(slot);
     }
 
-    /// <summary>
-    /// A press on a cell of the waiting path, off its end, counts that cell as the first step of its drag once it leaves it.
-    /// From the cell before the end, as the lesson on going back shows, that takes back the last step, and the path is in hand;
-    /// anywhere else nothing changes, and the rest of the drag is not the path's.
-    /// </summary>
-    void TakeUpIfItsCellChangesPath(OneSlot pressed)
+    /// <summary>Applies the path rules to the cell, with a sound and a buzz if the path changed, and answers whether it did.</summary>
+    bool StepOnto(OneSlot slot)
     {
-        var isChanged = CheckOneGrid(pressed);
-        press = (isChanged ? PathPress.InHand : PathPress.None, null);
+        var isChanged = CheckOneGrid(slot);
         if (isChanged)
             GiveStepFeedback();
+        return isChanged;
     }
 
     void LetGo(bool isCancelled)
@@ -194,14 +201,21 @@ public sealed partial class BattleRoot
             ReleasePath(isCancelled);
     }
 
-    void ReadAimInput()
+    /// <summary>
+    /// A step of the guide may shut the board under a drag, and the release then comes while it is shut. The path is let go
+    /// as when the window loses it: drawn, and waiting for 出发. The rest of the hold is not the path's, nor any press on the
+    /// shut board.
+    /// </summary>
+    void LetGoAsTheBoardShuts()
     {
-        // A step of the guide may shut the board under a drag, and the release then comes while it is shut: the path is let
-        // go as when the window loses it, drawn and waiting for 出发. No press on a shut board is the path's.
         if (press.Kind == PathPress.InHand)
             ReleasePath(isCancelled: true);
         press = (PathPress.None, null);
+    }
 
+    void ReadAimInput()
+    {
+        LetGoAsTheBoardShuts();
         if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot)
             return;
         if (!CanAimAt(slot))
