@@ -109,6 +109,23 @@ public class TutorialTests
         Assert.Equal(((2, 3), -17), (game.HeroineCell, game.GuideStep?.GuideID));
     }
 
+    // Going back one cell starts on the cell before the dead end, not on the end: if the window loses that drag, a click
+    // aside leaves the path be, and the lesson goes on from the end that the drag had reached.
+    [Fact]
+    public void A_drag_back_that_the_window_loses_in_a_lesson_is_taken_up_again_at_its_end()
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(-15)).EnterGuidedLevel(2).FollowGuide().Run(0.6f);
+        var hand = GuideRuntime.Instance.BuildGuidePath();
+        Assert.Equal(-14, game.GuideStep?.GuideID);
+
+        game.MoveTo(hand[0]).Press().MoveTo(hand[1]).LoseFocus().Release();
+        game.MoveTo(game.PointOf((6, 6))).Press().MoveTo(game.PointOf((6, 5))).Release();
+        Assert.Equal((-14, 4), (game.GuideStep?.GuideID, game.Battle.SelectedCount));
+
+        game.DragThrough(hand[1], hand[2], hand[3]).Run(0.6f);
+        Assert.Equal((-13, 6), (game.GuideStep?.GuideID, game.Battle.SelectedCount));
+    }
+
     [Fact]
     public void A_path_begun_before_the_step_appears_does_not_get_in_its_way()
     {
