@@ -79,5 +79,7 @@ public sealed class GuideConfig : Asset, ICheckedContent
             yield return "a step with conditions never turns its page";
         if (HasCustomEventCondition(GuideRuntimeEventKeys.BattleActionConfirm) && GuideRuntime.ShouldLockBattleInput(this))
             yield return "a locked board never sees the release that arms the action button: set needPauseGame to false";
+        if (HighlightTargets.SelectMany(target => target.Pages).Any(page => page < 1 || page > GuideTexts.Count))
+            yield return "a highlight names a page that the step does not have";
     }
 }

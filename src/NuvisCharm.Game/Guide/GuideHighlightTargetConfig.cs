@@ -27,4 +27,9 @@ public sealed class GuideHighlightTargetConfig
 
     /// <summary>The trigger's node stands in for a target that is not found.</summary>
     public bool UseLegacyTarget { get; init; }
+
+    /// <summary>The pages that frame it, counted from 1, so that each page frames only what it speaks of. None: every page.</summary>
+    public IReadOnlyList<int> Pages { get; init; } = [];
+
+    public bool IsOnPage(int page) => Pages.Count == 0 || Pages.Contains(page);
 }

@@ -51,6 +51,7 @@ public sealed partial class GuideRuntime
         var pathStyle = guide.HasHandPath() ? ResolveHandPathStyle() : null;
         var passthrough = RequiresInteractiveTargetPassthrough();
         var targets = guide.HighlightTargets
+            .Where(entry => entry.IsOnPage(currentStep))
             .Where(entry => entry != pathStyle || entry.ReferenceMode != GuideTargetReferenceMode.LegacyTarget)
             .Select(entry =>
                 Highlight(GuideTargetResolver.Resolve(entry, legacyTarget), entry, passthrough || entry.AllowRaycastPassthrough))
@@ -60,7 +61,8 @@ public sealed partial class GuideRuntime
         if (guide.HasHandPath() && GuideBoard.IsRunning)
             targets.AddRange(
                 SlotsAt(guide.HandMoveGridPos).Select(slot => Highlight(slot, pathStyle ?? PlainPathStyle, passthrough: true)));
-        else if (targets.Count == 0)
+        // The trigger stands in for highlights that were not found, but not on a page that the step means to frame nothing on.
+        else if (targets.Count == 0 && guide.HighlightTargets.All(entry => entry.IsOnPage(currentStep)))
             targets.Add(Highlight(legacyTarget, PlainTriggerStyle, passthrough));
         return targets;
     }

@@ -1,5 +1,7 @@
 using NuvisCharm.Battle;
+using NuvisCharm.Guide;
 using NuvisCharm.Shell;
+using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tests.Battle;
 
@@ -80,33 +82,148 @@ public class PathTests
         Assert.Equal(runs, game.Drag(Cells("00 01 02")).Battle.IsTurnRunning);
     }
 
-    // Whatever the setting, the drawn path waits for the action button or for more drawing; a press on the HUD leaves it be.
+    // Whatever the setting, the drawn path waits for 出发 or for more drawing. The click that brings the window back lands
+    // anywhere: with the confirmation off, only a press that takes the path up lets it go, on its end or on the cell before
+    // it dragged off (a step back); with it on, nothing but 出发 does. A press on the HUD leaves it be, and one on her starts
+    // afresh, as ever.
     [Theory]
-    [InlineData(0, false, "tap", "02")]
-    [InlineData(1, false, "tap", "02")]
-    [InlineData(0, true, "tap", "02")]
-    [InlineData(0, false, "draw on", "03")]
-    [InlineData(0, false, "heal", "00")]
-    public void A_drag_that_the_window_loses_stays_drawn_and_nothing_walks(int setting, bool minimise, string then, string walkedTo)
+    [InlineData(0, false, "go", "", "02")]
+    [InlineData(1, false, "go", "", "02")]
+    [InlineData(0, true, "go", "", "02")]
+    [InlineData(0, false, "heal", "01 02", "00")]
+    [InlineData(0, false, "tap 55", "01 02", "00")]
+    [InlineData(0, true, "tap 55", "01 02", "00")]
+    [InlineData(0, false, "tap 13", "01 02", "00")]
+    [InlineData(0, false, "tap 01", "01 02", "00")]
+    [InlineData(0, false, "hold 55, lose focus, let go", "01 02", "00")]
+    [InlineData(0, false, "lose focus, tap 55", "01 02", "00")]
+    [InlineData(0, false, "tap 00", "", "00")]
+    [InlineData(0, false, "tap 02", "", "02")]
+    [InlineData(0, false, "drag 02 01", "", "01")]
+    [InlineData(0, false, "drag 02 13", "", "13")]
+    [InlineData(0, false, "drag 01 12", "", "12")]
+    [InlineData(0, false, "drag 01 02", "", "02")]
+    [InlineData(0, false, "hold 02, lose focus, let go, tap 55", "01 02", "00")]
+    [InlineData(1, false, "tap 02", "01 02", "00")]
+    [InlineData(1, false, "drag 02 13", "01 02 13", "00")]
+    [InlineData(1, false, "drag 01 12", "01 12", "00")]
+    public void A_drag_that_the_window_loses_stays_drawn_and_walks_only_for_a_press_that_takes_it_up(
+        int setting, bool minimise, string presses, string kept, string walkedTo)
     {
         var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
-        using var game = Play.Battle("A111", machine: machine.WithBoosters(1));
+        using var game = Play.Battle("A111 1111", machine: machine.WithBoosters(1));
 
         game.MoveTo(game.PointOf((0, 0))).Press().MoveTo(game.PointOf((0, 1))).MoveTo(game.PointOf((0, 2)));
         game.LoseFocus(minimise).Release().Run(1);
-        var face = (RectNode)UIManager.Instance.ButtonAction!.Node.Find("Face")!;
         Assert.Equal(Cells("01 02"), game.Battle.SelectedObj);
-        Assert.Equal((false, true), (game.Battle.IsTurnRunning, face.ScreenBounds.X < Screen.Width));
+        Assert.Equal((false, true), (game.Battle.IsTurnRunning, IsActionButtonIn()));
 
-        _ = then switch
-        {
-            "tap" => game.TapAction(),
-            "draw on" => game.DragThrough(game.PointOf((0, 2)), game.PointOf((0, 3))),
-            _ => game.Click(then),
-        };
-        game.RunUntilTurnEnds();
+        Follow(game, presses).Run(1).RunUntilTurnEnds();
+
+        Assert.Equal(Cells(kept), game.Battle.SelectedObj);
         Assert.Equal((Cells(walkedTo)[0], walkedTo == "00" ? 0 : 1), (game.HeroineCell, game.Battle.CurStep));
     }
+
+    // The click back is often a little drag that slips from one cell to the next. Unless it came down on the path's end or
+    // on a cell of the path whose drag changes it, it is not the path's, whatever it crosses or reaches: the path waits.
+    [Theory]
+    [InlineData("01 02", false, "drag 44 45")]
+    [InlineData("01 02", true, "drag 44 45")]
+    [InlineData("01 02", false, "drag 44 34")]
+    [InlineData("01 02", false, "drag 22 23")]
+    [InlineData("01 02", false, "drag 44 45 46")]
+    [InlineData("01 02", false, "drag 11 12 13")]
+    [InlineData("01 02", false, "drag 55 02")]
+    [InlineData("01 02", false, "drag 13 02 03")]
+    [InlineData("01 02", false, "hold 44, lose focus, move 45, let go")]
+    [InlineData("01 02 03 04", false, "drag 01 11")]
+    [InlineData("01 02 03 04", false, "drag 01 02")]
+    [InlineData("01 02 03 04", false, "drag 02 03")]
+    [InlineData("01 02 03 04", false, "drag 02 03 04 05")]
+    public void A_slip_that_changes_nothing_leaves_the_kept_path_waiting(string drawn, bool minimise, string presses)
+    {
+        var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, 0);
+        using var game = Play.Battle("A1111111 1111111 1111111 1111111 1111111 1111111 1111111", machine: machine);
+        game.MoveTo(game.PointOf((0, 0))).Press();
+        foreach (var cell in Cells(drawn))
+            game.MoveTo(game.PointOf(cell));
+        game.LoseFocus(minimise).Release().Run(1);
+
+        Follow(game, presses).Run(1).RunUntilTurnEnds();
+
+        Assert.Equal(Cells(drawn), game.Battle.SelectedObj);
+        Assert.Equal(((0, 0), 0, true), (game.HeroineCell, game.Battle.CurStep, IsActionButtonIn()));
+    }
+
+    // A board that shuts under a drag, as a step of the guide does, cuts it off as a lost focus would: a drawn path waits
+    // for 出发, an empty one is dropped, and the rest of the hold, on the board once more, draws nothing.
+    [Theory]
+    [InlineData(0, "01", "01")]
+    [InlineData(1, "01", "01")]
+    [InlineData(0, "", "")]
+    public void A_board_that_shuts_under_a_drag_leaves_its_path_waiting_for_the_action_button(int setting, string drawn, string kept)
+    {
+        var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
+        using var game = Play.Battle("A111 1111", machine: machine);
+        game.MoveTo(game.PointOf((0, 0))).Press();
+        foreach (var cell in Cells(drawn))
+            game.MoveTo(game.PointOf(cell));
+
+        game.Battle.SetCanMove(false);
+        game.Run(0.2f).Battle.SetCanMove(true);
+        game.MoveTo(game.PointOf((0, 2))).Release().Run(1);
+
+        Assert.Equal(Cells(kept), game.Battle.SelectedObj);
+        Assert.Equal((false, drawn != "", drawn != ""), (game.Battle.IsTurnRunning, game.Battle.IsDragging, IsActionButtonIn()));
+        if (drawn != "")
+            Assert.Equal(((0, 1), 1), (game.TapAction().RunUntilTurnEnds().HeroineCell, game.Battle.CurStep));
+    }
+
+    // Level 7's side guide comes up a moment after the board opens and shuts it. A player who began her drag at once lets go
+    // under the step and closes it: her path is still drawn, so with the confirmation off 出发 must be there to walk it.
+    [Fact]
+    public void A_path_that_a_side_guide_cut_off_can_still_be_sent_off()
+    {
+        var machine = new Machine().AtGuideStep(2).With(BattleActionConfirmSettings.NeedSecondConfirmKey, 0);
+        using var game = new HeadlessGame(machine);
+        GameManager.Required.CurLevel = 7;
+        GameManager.Required.TryEnterBattleScene();
+        game.RunUntilScene("BattleScene").RunUntil(() => game.Battle.CanMove);
+
+        game.MoveTo(game.PointOf((6, 3))).Press().MoveTo(game.PointOf((5, 3))).RunUntil(() => game.GuideStep is not null);
+        game.Release().Run(0.5f);
+        while (game.GuideStep is not null)
+            game.FollowGuide().Run(0.5f);
+        Assert.Equal(Cells("53"), game.Battle.SelectedObj);
+
+        game.TapAction().RunUntilTurnEnds();
+        Assert.Equal(((5, 3), 1), (game.HeroineCell, game.Battle.CurStep));
+    }
+
+    /// <summary>Plays presses such as "tap 55, hold 02, lose focus, move 03, let go, drag 02 13, go, heal".</summary>
+    static HeadlessGame Follow(HeadlessGame game, string presses)
+    {
+        foreach (var press in presses.Split(", "))
+        {
+            var (action, named) = press.IndexOf(' ') is > 0 and var gap ? (press[..gap], press[(gap + 1)..]) : (press, "");
+            _ = (action, named) switch
+            {
+                ("go", "") => game.TapAction(),
+                ("heal", "") => game.Click(press),
+                ("tap", _) => game.Click(game.PointOf(Cells(named)[0])),
+                ("hold", _) => game.MoveTo(game.PointOf(Cells(named)[0])).Press(),
+                ("move", _) => game.MoveTo(game.PointOf(Cells(named)[0])),
+                ("let", "go") => game.Release(),
+                ("lose", "focus") => game.LoseFocus(),
+                ("drag", _) => game.Drag(Cells(named)),
+                _ => throw new ArgumentException($"No such press as \"{press}\"", nameof(presses)),
+            };
+        }
+        return game;
+    }
+
+    static bool IsActionButtonIn() =>
+        ((RectNode)UIManager.Instance.ButtonAction!.Node.Find("Face")!).ScreenBounds.X < Screen.Width;
 
     [Fact]
     public void Tapping_the_action_button_again_starts_no_second_turn()

@@ -10,6 +10,9 @@ public class BoardFrameTests
     /// <summary>Side guides of the tests' own.</summary>
     const int FirstStep = 150;
 
+    /// <summary>How far the scalloped disc of a strength badge reaches, in its picture of 64 x 60.</summary>
+    const float BadgeWidth = 52;
+
     static readonly Cell[] EdgesAndMiddle = [(0, 0), (0, 3), (0, 6), (3, 0), (3, 3), (3, 6), (6, 0), (6, 3), (6, 6)];
 
     static ReadOnlySpan<GuideScreenHole> Holes => Stage.Find<GuideMaskView>()!.Holes;
@@ -37,6 +40,57 @@ public class BoardFrameTests
             Assert.True(hole.Contains(game.PointOf(cell)), $"{cell} is not framed");
             GuideManager.Instance.EndGuide();
         }
+    }
+
+    // A monster's strength stands in the corner of its cell, which a ring about the monster would cover.
+    [Fact]
+    public void A_step_about_a_monster_leaves_its_strength_in_sight_wherever_it_stands()
+    {
+        using var game = Play.Battle(
+            "a44a44a 4444444 4444444 a44a44a 4444444 4A44444 a44a44a", monsterHp: 3, machine: new Machine().AtGuideStep(FirstStep));
+        GameManager.Required.IsCheckGuide = true;
+        var steps = StepsAboutAMonster();
+        Assert.Contains(steps, step => !GuideStateService.IsSideGuide(step.GuideID)); // lesson 3's dozer
+        var id = FirstStep;
+        foreach (var step in steps)
+        {
+            foreach (var cell in EdgesAndMiddle)
+            {
+                var monster = game.Battle.GetGridItem(cell)!;
+                // The step's frames and pages under an id of the tests' own, so that it starts afresh on every cell.
+                var copy = new GuideConfig
+                {
+                    Name = step.Name,
+                    GuideID = id++,
+                    ActiveLevel = 12,
+                    GuideTexts = step.GuideTexts,
+                    HighlightTargets = step.HighlightTargets,
+                };
+                GuideManager.Instance.StartGuide(copy, monster.Node);
+                for (game.Run(0.1f); game.GuideStep == copy; game.FollowGuide().Run(0.1f))
+                {
+                    var badge = Rect.Around(Camera.ScreenPointOf(monster.DefenseBadge), new Vector2(BadgeWidth));
+                    Vector2[] corners = [badge.Min, badge.Max, new(badge.X, badge.Top), new(badge.Right, badge.Y)];
+                    Assert.True(
+                        Holes.ToArray().Any(hole => corners.All(hole.Contains)), $"{step.Name}: the frame about {cell} covers its strength");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The steps that speak of a piece showing its strength: the side guides that such a piece carries, and the lessons
+    /// that stand on the cell of a monster in their level.
+    /// </summary>
+    static List<GuideConfig> StepsAboutAMonster()
+    {
+        var carriers = Assets.LoadAll<ItemData>().Where(item => item.Prefab?.Guide is not null).ToLookup(item => item.Prefab!.Guide!);
+        var levels = Assets.LoadAll<LevelData>().ToDictionary(level => level.LevelIdx);
+        return [.. Steps.Where(step => !step.HasHandPath()
+            && (carriers.Contains(step)
+                ? carriers[step].Any(item => item.HP > 0)
+                : !GuideStateService.IsSideGuide(step.GuideID)
+                    && char.IsAsciiLetterLower(levels[step.ActiveLevel].MapStr[step.GridPos.X][step.GridPos.Y])))];
     }
 
     /// <summary>Every step of every level, as a player who does what the overlay shows would see it.</summary>

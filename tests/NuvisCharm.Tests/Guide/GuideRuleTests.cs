@@ -79,6 +79,28 @@ public sealed class GuideRuleTests : IDisposable
         Assert.True(GuideStateService.IsGuideCompleted(-20));
     }
 
+    // Nothing of a frame is carried to a page that does not name it, and a page that names nothing stays dark rather than
+    // framing the step's trigger.
+    [Fact]
+    public void Each_page_frames_only_its_own_highlights()
+    {
+        Ui.Screen(Stage.Add(new Node("Screen")), Ui.Button("甲").Guided("first").At(0, 300).As(out var first));
+        Ui.Screen(Stage.Add(new Node("Screen")), Ui.Button("乙").Guided("second").At(0, -300).As(out var second));
+        var step = HeadlessGame.Content.Parse<GuideConfig>("""
+            guideID: -20
+            guideTexts: [一, 二, 三]
+            highlightTargets: [{ bindingKey: first, pages: [1] }, { bindingKey: second, pages: [2] }]
+            """);
+        GuideManager.Instance.StartGuide(step, Stage.Add(new Node("Spot") { Position = new Vector3(-3, 2, 0) }));
+        game.Run(0.3f);
+
+        List<Rect[]> framed = [];
+        for (var page = 1; page <= 3; page++, game.Click(Corner).Run(0.3f))
+            framed.Add([.. Overlay.MaskView!.Holes.ToArray().Select(hole => hole.ScreenRect)]);
+
+        Assert.Equal([[first.Rect.ScreenBounds], [second.Rect.ScreenBounds], []], framed);
+    }
+
     [Fact]
     public void The_click_that_ends_a_step_does_not_also_end_the_next()
     {

@@ -95,6 +95,37 @@ public class TutorialTests
         Assert.Equal((-19, false), (game.GuideStep?.GuideID, game.Battle.IsTurnRunning));
     }
 
+    // The path's end lies in a hole of the mask, so the lesson goes on from it.
+    [Fact]
+    public void A_drag_that_the_window_loses_in_a_lesson_is_taken_up_again_at_its_end()
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(-19)).EnterGuidedLevel(1);
+        var hand = GuideRuntime.Instance.BuildGuidePath();
+
+        game.MoveTo(hand[0]).Press().MoveTo(hand[1]).MoveTo(hand[2]).LoseFocus().Release().Click(hand[4]);
+        Assert.Equal((-19, 2), (game.GuideStep?.GuideID, game.Battle.SelectedCount));
+
+        game.DragThrough(hand[2], hand[3], hand[4]).FollowGuide();
+        Assert.Equal(((2, 3), -17), (game.HeroineCell, game.GuideStep?.GuideID));
+    }
+
+    // Going back one cell starts on the cell before the dead end, not on the end: if the window loses that drag, a click
+    // aside leaves the path be, and the lesson goes on from the end that the drag had reached.
+    [Fact]
+    public void A_drag_back_that_the_window_loses_in_a_lesson_is_taken_up_again_at_its_end()
+    {
+        using var game = new HeadlessGame(new Machine().AtGuideStep(-15)).EnterGuidedLevel(2).FollowGuide().Run(0.6f);
+        var hand = GuideRuntime.Instance.BuildGuidePath();
+        Assert.Equal(-14, game.GuideStep?.GuideID);
+
+        game.MoveTo(hand[0]).Press().MoveTo(hand[1]).LoseFocus().Release();
+        game.MoveTo(game.PointOf((6, 6))).Press().MoveTo(game.PointOf((6, 5))).Release();
+        Assert.Equal((-14, 4), (game.GuideStep?.GuideID, game.Battle.SelectedCount));
+
+        game.DragThrough(hand[1], hand[2], hand[3]).Run(0.6f);
+        Assert.Equal((-13, 6), (game.GuideStep?.GuideID, game.Battle.SelectedCount));
+    }
+
     [Fact]
     public void A_path_begun_before_the_step_appears_does_not_get_in_its_way()
     {
@@ -145,6 +176,28 @@ public class TutorialTests
 
         Assert.Equal(sideGuides.Select(step => step.GuideID).Order(), seen.Order());
         Assert.Null(game.EnterGuidedLevel(7).GuideStep);
+    }
+
+    [Theory]
+    [InlineData("main-04-aims", 1, "aims")]
+    [InlineData("main-04-aims", 2, "")]
+    [InlineData("main-13-danger", 1, "")]
+    [InlineData("main-13-danger", 2, "hearts")]
+    [InlineData("main-22-farewell", 1, "home")]
+    [InlineData("main-22-farewell", 2, "")]
+    public void A_page_of_the_lessons_frames_only_the_widgets_that_it_speaks_of(string name, int page, string widgets)
+    {
+        var step = Steps.Single(step => step.Name == name);
+        var chain = Steps.Where(other => other.ActiveLevel == step.ActiveLevel).Min(other => other.GuideID);
+        using var game = new HeadlessGame(new Machine().AtGuideStep(chain)).EnterGuidedLevel(step.ActiveLevel);
+        while (game.GuideStep != step)
+            game.FollowGuide();
+        for (var turned = 1; turned < page; turned++)
+            game.FollowGuide();
+
+        var holes = Stage.Find<GuideMaskView>()!.Holes.ToArray();
+        var lit = Stage.FindAll<GuideBindable>().Where(widget => holes.Any(hole => hole.Contains(HeadlessGame.PointOf(widget.Node))));
+        Assert.Equal(widgets.Split(' ', StringSplitOptions.RemoveEmptyEntries), lit.Select(widget => widget.BindingKey).Order());
     }
 
     [Fact]

@@ -14,8 +14,8 @@ public sealed partial class BattleRoot
     bool isActionButtonVisible;
     bool isPlayerActionCharged;
 
-    // A path waiting for its button is not let go of by a press on the HUD, such as the action button itself.
-    bool isPressOnBoard;
+    /// <summary>What the press that is down does with the path, and for <see cref="PathPress.OnPath"/> the cell it came down on.</summary>
+    (PathPress Kind, OneSlot? Cell) press;
 
     /// <summary>From a press on the heroine until the path is run or given up, also while it waits to be confirmed.</summary>
     public bool IsDragging { get; private set; }
@@ -130,25 +130,92 @@ public sealed partial class BattleRoot
     /// <inheritdoc cref="CheckNearSlotByDir"/>
     public bool CheckOneGrid(OneItem item, Vector2 dir) => false;
 
+    /// <summary>
+    /// What a press does with the path. Only one that holds it draws it and lets it go, and a press takes it in hand only on
+    /// her, where a new path begins, or on the end of a path that waits; on another cell of that path, only if its drag
+    /// changes the path. Any other press, such as the click that brings the window back, leaves a waiting path as it is,
+    /// wherever it is dragged and let go.
+    /// </summary>
+    enum PathPress
+    {
+        /// <summary>Nothing is pressed, or the press is not the path's: on the HUD, off the path, or on a shut board.</summary>
+        None,
+        InHand,
+
+        /// <summary>Down on a cell of the waiting path other than its end, which counts once the drag leaves it.</summary>
+        OnPath,
+    }
+
     void ReadPathInput()
     {
         if (InputState.WasPressed(Key.PointerPrimary))
-            isPressOnBoard = !PointerEvents.IsPointerOverUi;
-        if (InputState.WasPressed(Key.PointerPrimary) && GetMouseHoverSlot() is { } pressed && IsHeroinesCell(pressed.GridPos))
-            StartDragging();
-        if (!IsDragging)
-            return;
+        {
+            var slot = GetMouseHoverSlot();
+            if (slot is not null && IsHeroinesCell(slot.GridPos))
+                StartDragging();
+            press = PressOn(slot);
+        }
 
-        if (InputState.WasReleased(Key.PointerPrimary) && isPressOnBoard)
-            ReleasePath(isCancelled: false);
-        else if (InputState.WasCancelled(Key.PointerPrimary))
-            ReleasePath(isCancelled: true);
-        else if (InputState.IsHeld(Key.PointerPrimary) && CheckOneGrid(GetMouseHoverSlot()))
+        if (InputState.WasReleased(Key.PointerPrimary) || InputState.WasCancelled(Key.PointerPrimary))
+            LetGo(isCancelled: InputState.WasCancelled(Key.PointerPrimary));
+        else if (InputState.IsHeld(Key.PointerPrimary) && GetMouseHoverSlot() is { } slot)
+            DragOver(slot);
+    }
+
+    (PathPress, OneSlot?) PressOn(OneSlot? slot)
+    {
+        if (slot is null || !IsDragging)
+            return (PathPress.None, null);
+        if (IsHeroinesCell(slot.GridPos) || slot.GridPos == CurCenterPos)
+            return (PathPress.InHand, null);
+        return SelectedObj.Contains(slot.GridPos) ? (PathPress.OnPath, slot) : (PathPress.None, null);
+    }
+
+    void DragOver(OneSlot slot)
+    {
+        if (press is (PathPress.OnPath, { } pressed) && slot != pressed)
+        {
+            // From the cell before the end, as the lesson on going back shows, the drag takes back the last step and holds the
+            // path. From any other cell of it, nothing changes, and the rest of the drag is not the path's.
+            var isTakenUp = StepOnto(pressed);
+            press = (isTakenUp ? PathPress.InHand : PathPress.None, null);
+        }
+        if (press.Kind == PathPress.InHand)
+            StepOnto(slot);
+    }
+
+    /// <summary>Applies the path rules to the cell, with a sound and a buzz if the path changed, and answers whether it did.</summary>
+    bool StepOnto(OneSlot slot)
+    {
+        var isChanged = CheckOneGrid(slot);
+        if (isChanged)
             GiveStepFeedback();
+        return isChanged;
+    }
+
+    void LetGo(bool isCancelled)
+    {
+        var wasInHand = press.Kind == PathPress.InHand;
+        press = (PathPress.None, null);
+        if (wasInHand)
+            ReleasePath(isCancelled);
+    }
+
+    /// <summary>
+    /// A step of the guide may shut the board under a drag, and the release then comes while it is shut. The path is let go
+    /// as when the window loses it: drawn, and waiting for 出发. The rest of the hold is not the path's, nor any press on the
+    /// shut board.
+    /// </summary>
+    void LetGoAsTheBoardShuts()
+    {
+        if (press.Kind == PathPress.InHand)
+            ReleasePath(isCancelled: true);
+        press = (PathPress.None, null);
     }
 
     void ReadAimInput()
     {
+        LetGoAsTheBoardShuts();
         if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot)
             return;
         if (!CanAimAt(slot))
@@ -161,8 +228,8 @@ public sealed partial class BattleRoot
     public bool CanAimAt(OneSlot slot) => !IsHeroinesCell(slot.GridPos) && slot.GetItem() is { Data.Type: not PieceTypes.SceneItem };
 
     /// <param name="isCancelled">
-    /// The window lost the pointer in the middle of the drag. Nothing walks that the player did not let go of: the path stays
-    /// as drawn, to be confirmed or drawn on, as after a release that needs the action button.
+    /// The window lost the pointer in the middle of the drag, or the board shut under it. Nothing walks that the player did not
+    /// let go of: the path stays as drawn, to be confirmed or drawn on, as after a release that needs the action button.
     /// </param>
     void ReleasePath(bool isCancelled)
     {
