@@ -70,4 +70,23 @@ public class RescueAttack
 
         Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
     }
+
+    [Theory]
+    // The grub grows into the moth that the aim wants: the hand must not turn it into a candy, nor the resurrection.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Freeing_her_keeps_the_grub_that_grows_into_the_moth_an_aim_wants(bool hasLollipop)
+    {
+        var machine = hasLollipop ? new Machine().With("SkillChangeColor", 1) : new Machine();
+        using var game = Play.Battle("AlW WW", rules: "levelAims: [{ aimItem: moth-blueberry, value: 1 }]", machine: machine);
+        game.Run(1);
+
+        if (game.Battle.Rescue is { } rescue)
+            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Run(1);
+        else
+            game.Click(UIManager.Instance.ResurrectBtn!.Node).RunUntil(() => game.Battle.BattleState == BattleState.Start).Run(1);
+
+        Assert.True(game.Battle.HasFirstStep());
+        Assert.Contains(game.Battle.AllItems(), piece => piece.ItemData.Name == "grub");
+    }
 }
