@@ -1,6 +1,5 @@
 using NuvisCharm.SceneLoading;
 using NuvisCharm.Tools.Bots;
-using SkiaSharp;
 
 namespace NuvisCharm.Tests;
 
@@ -34,25 +33,8 @@ public class WholeGameTests
     public void An_idle_frame_allocates_nothing(string scene)
     {
         using var game = Play.Level(95, DessertShopPlay.Newcomer());
-        using var pixels = new SKBitmap(54, 96);
-        using var canvas = new SKCanvas(pixels);
         Stage.LoadScene(scene);
 
-        // The tasks' pass, twice a second, is allowed to allocate.
-        Stage.FindNode("TaskRuntime")?.DestroyNow();
-        Idle(frames: 600);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Idle(frames: 60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        void Idle(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                game.Loop.Step(1f / GameLoop.FramesPerSecond);
-                game.Loop.Draw(canvas, pixels.Width, pixels.Height);
-            }
-        }
+        Assert.Equal(0, IdleFrames.AllocatedBy(game));
     }
 }

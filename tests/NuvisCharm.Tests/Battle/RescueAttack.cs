@@ -1,7 +1,6 @@
 using NuvisCharm.Battle;
 using NuvisCharm.Shell;
 using NuvisCharm.Tools.Bots;
-using SkiaSharp;
 
 namespace NuvisCharm.Tests.Battle;
 
@@ -41,25 +40,9 @@ public class RescueAttack
     public void An_idle_frame_while_the_rescue_hand_waits_allocates_nothing()
     {
         using var game = Play.Battle("Am mm", rules: "levelAims: [{ aimItem: mouse, value: 3 }]", machine: new Machine().With("SkillEliminate", 1));
-        using var pixels = new SKBitmap(54, 96);
-        using var canvas = new SKCanvas(pixels);
-        // The tasks' pass, twice a second, is allowed to allocate.
-        Stage.FindNode("TaskRuntime")?.DestroyNow();
-        Idle(frames: 600);
+
+        Assert.Equal(0, IdleFrames.AllocatedBy(game));
         Assert.NotNull(game.Battle.Rescue);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Idle(frames: 60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        void Idle(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                game.Loop.Step(1f / GameLoop.FramesPerSecond);
-                game.Loop.Draw(canvas, pixels.Width, pixels.Height);
-            }
-        }
     }
 
     [Fact]
