@@ -8,7 +8,7 @@ using Serilog.Events;
 namespace NuvisCharm.Desktop;
 
 /// <summary>The log in the player's data folder. It keeps two files of a megabyte at most.</summary>
-sealed partial class FileLog(string folder) : ILogSink, IDisposable
+public sealed partial class FileLog(string folder) : ILogSink, IDisposable
 {
     const long FileSizeLimit = 1 << 20;
     const int FilesKept = 2;
@@ -40,5 +40,15 @@ sealed partial class FileLog(string folder) : ILogSink, IDisposable
         logger.Write(severity, exception, "{Text:l}", ColorTag.Replace(message, ""));
     }
 
-    public void Dispose() => logger.Dispose();
+    /// <summary>Writes out what is left. A log that a full disk cuts short is no reason to end in a crash.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            logger.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+    }
 }

@@ -12,6 +12,13 @@ static class Program
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "NuvisCharm");
 
+    /// <summary>A published build is whole: content in a folder above it would be another build's, or the source's.</summary>
+#if PUBLISHED
+    const bool IsPublished = true;
+#else
+    const bool IsPublished = false;
+#endif
+
     static int Main()
     {
         try
@@ -29,12 +36,14 @@ static class Program
     {
         NativeHeap.KeepLargeBlocksApart();
         using var signals = new QuitSignals();
-        var content = ContentLibrary.Locate();
+        var content = ContentLibrary.Locate(onlyBeside: IsPublished);
         using Preloader records = Preloader.Records(content), pictures = Preloader.Pictures(content);
         var icon = Task.Run(() => WindowIcon.Draw(content));
 
         // A second copy is refused before it opens the log or the store, which are the first one's.
         using var folderLock = FolderLock.Take(DataFolder);
+        // Before the log, which would write into a folder that is refused.
+        SqlitePreferenceBackend.Check(DataFolder);
         using var log = new FileLog(DataFolder);
         try
         {
@@ -50,7 +59,8 @@ static class Program
     static void Play(ContentLibrary content, Task<SKBitmap> icon, FileLog log, QuitSignals signals)
     {
         using var disk = new SqlitePreferenceBackend(DataFolder, log);
-        var store = new HeldStore(disk);
+        // The box is not waited for: the game plays on meanwhile, and quits without it.
+        var store = new HeldStore(new TellingStore(disk, () => Task.Run(() => MessageBox.Tell(Notice.SavingFails(DataFolder)))));
         using var display = new Display();
         using var speakers = SdlAudioOutput.TryOpen(log);
         var host = new Host

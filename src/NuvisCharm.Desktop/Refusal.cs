@@ -25,13 +25,11 @@ static class Refusal
         {
             StartupException startup => startup.Notice,
             FolderInUseException => Notice.AlreadyOpen,
-            StoreException => Notice.SaveUnreadable(dataFolder),
+            StoreException { IsDiskFull: true } => Notice.DiskFull(dataFolder),
+            StoreException => Notice.SaveUnusable(dataFolder),
             _ => Notice.FilesDamaged,
         };
-        if (Display.TellsInChinese)
-            Display.TellPlayer("努薇的甜蜜魔法", notice.Chinese, notice.IsFault);
-        else
-            Display.TellPlayer("Nuvi's Charm", notice.English, notice.IsFault);
+        MessageBox.Tell(notice);
         return ExitCode;
     }
 }

@@ -41,40 +41,4 @@ public sealed class Display : IDisposable
     }
 
     public void Dispose() => SDL_Quit();
-
-    /// <summary>
-    /// Whether <see cref="TellPlayer"/> can draw Chinese. On Linux only zenity can: SDL's own box on X11 draws with the
-    /// X server's fonts, which have none, and would show a jumble of Latin letters in its place.
-    /// </summary>
-    public static bool TellsInChinese => !OperatingSystem.IsLinux() || IsOnPath("zenity");
-
-    /// <summary>On Linux, whether there is an X or a Wayland session to show a box in.</summary>
-    static bool HasDesktop =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    static bool IsOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, program)));
-
-    /// <summary>
-    /// Shows a message in a box of the desktop's own, and waits until the player closes it. It needs no window and
-    /// SDL need not be started for it; where there is no desktop to show it on, it does nothing.
-    /// </summary>
-    public static unsafe void TellPlayer(string title, string message, bool isFault)
-    {
-        // SDL's own box on X11 draws with the X server's fonts, which seldom hold Chinese. Where zenity is installed,
-        // SDL's Wayland driver hands the box to it, with or without a Wayland session, and it draws with the
-        // desktop's fonts; otherwise the box comes from X11.
-        if (OperatingSystem.IsLinux())
-        {
-            // Without a desktop, zenity would only complain of it on standard error.
-            if (!HasDesktop)
-                return;
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11");
-        }
-        var kind = isFault ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
-        SDL_ShowSimpleMessageBox(kind, title, message, null);
-    }
 }

@@ -26,10 +26,10 @@ public sealed class ContentLibrary(string root)
     /// <summary>The paths below the root of the YAML files read so far.</summary>
     public IEnumerable<string> LoadedFiles => records.Keys;
 
-    /// <summary>The content beside the program or, in a development tree, in a folder above it.</summary>
-    public static ContentLibrary Locate()
+    /// <summary>The content beside the program or, unless it may only be beside it, in a folder above it.</summary>
+    public static ContentLibrary Locate(bool onlyBeside = false)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = onlyBeside ? null : folder.Parent)
         {
             var candidate = Path.Combine(folder.FullName, "content");
             if (Directory.Exists(candidate))

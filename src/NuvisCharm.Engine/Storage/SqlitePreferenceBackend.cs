@@ -7,14 +7,16 @@ namespace NuvisCharm.Engine.Storage;
 /// a copy of a sound file, or to move a damaged one aside, never deleting it, and put back that copy. So a start that
 /// fails leaves the save as it found it, and a damaged one is replaced by its copy, or else begun afresh.
 /// </summary>
-public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPreferenceBackend, IDisposable
+public sealed partial class SqlitePreferenceBackend(string folder, ILogSink log) : IPreferenceBackend, IDisposable
 {
     public const string FileName = "preferences.db";
     public const string CopyName = "preferences.copy.db";
 
+    const string ScratchName = "preferences.tmp";
+
     readonly string path = Path.Combine(folder, FileName);
     readonly string copyPath = Path.Combine(folder, CopyName);
-    readonly string scratchPath = Path.Combine(folder, "preferences.tmp");
+    readonly string scratchPath = Path.Combine(folder, ScratchName);
     PreferenceFile? file;
     Action? upkeep;
 
@@ -22,11 +24,11 @@ public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPref
     public IReadOnlyDictionary<string, object> Load()
     {
         upkeep = null;
-        if (!File.Exists(path))
-            return new Dictionary<string, object>();
-
         try
         {
+            LookInto(folder);
+            if (!File.Exists(path))
+                return new Dictionary<string, object>();
             if (PreferenceFile.ReadIfSound(path) is { } values)
             {
                 upkeep = TakeCopy;
@@ -90,6 +92,8 @@ public sealed class SqlitePreferenceBackend(string folder, ILogSink log) : IPref
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
+            // A copy cut short by a full disk is no copy, and only takes room.
+            TryDelete(scratchPath);
             Warn($"No copy of the save could be taken: {exception.Message}");
         }
     }

@@ -11,7 +11,10 @@ public sealed partial class TaskRuntime
     Sighting? lastSighting;
 
     /// <summary>The local date.</summary>
-    static DateTime Today => App.Clock.GetLocalNow().Date;
+    static DateTime Today => CalendarDay.Today;
+
+    /// <summary>The day whose counts and claims are held: today, or the stored day while the clock is set back before it.</summary>
+    DateTime TaskDay => CalendarDay.NoEarlierThan(dailyDateKey, TaskSystemConfig.DateFormat);
 
     public void RecordStat(TaskStatType statType, int amount) => RecordStat(statType, null, amount);
 
@@ -70,10 +73,9 @@ public sealed partial class TaskRuntime
 
     void EnsureDailyState()
     {
-        var today = Today.ToString(TaskSystemConfig.DateFormat);
-        if (today == dailyDateKey)
+        if (!CalendarDay.HasBegun(dailyDateKey, TaskSystemConfig.DateFormat))
             return;
-        dailyDateKey = today;
+        dailyDateKey = Today.ToString(TaskSystemConfig.DateFormat);
         daily.Clear();
         Save();
     }
@@ -126,10 +128,14 @@ public sealed partial class TaskRuntime
         daily.AddStat(type, customKey, amount);
     }
 
+    /// <summary>
+    /// A value that the game shows is kept at the highest it has been: a new game sets the level and the guides back, and a
+    /// reward earned on the way there stays earned.
+    /// </summary>
     void SetStat(TaskStatType type, int value)
     {
-        lifetime.SetStat(type, null, value);
-        daily.SetStat(type, null, value);
+        lifetime.SetStat(type, null, Math.Max(value, lifetime.GetStat(type, null)));
+        daily.SetStat(type, null, Math.Max(value, daily.GetStat(type, null)));
     }
 
     /// <summary>All that a pass depends on.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace NuvisCharm.Tasks;
 
 // The configuration, and the stored record.
@@ -63,16 +65,70 @@ public sealed partial class TaskRuntime
 
     void LoadConfig() => config = Assets.Find<TaskSystemConfig>(ConfigResourcePath) ?? CreateRuntimeFallbackConfig();
 
-    /// <summary>Text that is no such record gives a fresh one.</summary>
     void LoadSave()
     {
-        var stored = Json.ReadOrNull<TaskSaveData>(Preferences.GetString(SaveKey)) ?? new TaskSaveData();
+        var stored = ReadSave(Preferences.GetString(SaveKey));
         dailyDateKey = stored.DailyDateKey;
         lifetime.ImportStats(stored.LifetimeStats);
         daily.ImportStats(stored.DailyStats);
         lifetime.ImportStrings(stored.ClaimedMainlineTaskIds);
         daily.ImportStrings(stored.ClaimedDailyTaskIds);
         snapshot = stored.Snapshot ?? new TaskObservedSnapshot();
+    }
+
+    /// <summary>
+    /// A damaged record keeps what can still be read of it, member by member and entry by entry: above all the claims,
+    /// which would otherwise be paid again. Whatever else is lost starts afresh; the snapshot is kept whole or not at
+    /// all, so that a lost one counts nothing that the player already had.
+    /// </summary>
+    static TaskSaveData ReadSave(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return new TaskSaveData();
+        try
+        {
+            return Json.Read<TaskSaveData>(text) ?? new TaskSaveData();
+        }
+        catch (JsonException damage)
+        {
+            var record = ReadObjectOrNull(text);
+            Log.Warning(record is null
+                ? $"The task record was damaged, and is begun afresh: {damage.Message}"
+                : $"The task record was damaged, and keeps what could be read of it: {damage.Message}");
+            return record is { } members ? ReadMembers(members) : new TaskSaveData();
+        }
+    }
+
+    static JsonElement? ReadObjectOrNull(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object ? document.RootElement.Clone() : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static TaskSaveData ReadMembers(JsonElement record)
+    {
+        return new TaskSaveData
+        {
+            DailyDateKey = Member<string>(nameof(TaskSaveData.DailyDateKey)) ?? "",
+            LifetimeStats = Entries<TaskStatEntry>(nameof(TaskSaveData.LifetimeStats)),
+            DailyStats = Entries<TaskStatEntry>(nameof(TaskSaveData.DailyStats)),
+            ClaimedMainlineTaskIds = Entries<TaskStringEntry>(nameof(TaskSaveData.ClaimedMainlineTaskIds)),
+            ClaimedDailyTaskIds = Entries<TaskStringEntry>(nameof(TaskSaveData.ClaimedDailyTaskIds)),
+            Snapshot = Member<TaskObservedSnapshot>(nameof(TaskSaveData.Snapshot)),
+        };
+
+        T? Member<T>(string name) where T : class =>
+            record.TryGetProperty(name, out var value) ? Json.ReadOrNull<T>(value.GetRawText()) : null;
+
+        List<T?> Entries<T>(string name) where T : class =>
+            record.TryGetProperty(name, out var value) ? [.. Json.ReadIntactEntries<T>(value)] : [];
     }
 
     void Save()

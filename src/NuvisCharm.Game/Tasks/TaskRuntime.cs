@@ -25,6 +25,9 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
 
     public int GetCurrentSavedLevel() => GameManager.Instance?.GetSavedLevelProgress() ?? 1;
 
+    /// <summary>What a task is unlocked by stays unlocked after a new game.</summary>
+    int HighestSavedLevel => Math.Max(GetCurrentSavedLevel(), lifetime.GetStat(TaskStatType.SavedLevelReached, null));
+
     public int GetConditionValue(TaskTabType tab, TaskConditionDefinition? condition) =>
         condition is null ? 0 : LedgerOf(tab).GetStat(condition.StatType, condition.CustomKey);
 
@@ -85,7 +88,7 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
 
     List<TaskRuntimeEntry> BuildEntries(TaskTabType tab)
     {
-        var tasks = tab == TaskTabType.Daily ? config.ResolveDailyTasks(Today, out _) : config.GetMainlineTasks();
+        var tasks = tab == TaskTabType.Daily ? config.ResolveDailyTasks(TaskDay, out _) : config.GetMainlineTasks();
         tasks.Sort(CompareDefinitions);
         return tasks.ConvertAll(task => BuildEntry(tab, task));
     }
@@ -98,7 +101,7 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
             runtimeId,
             tab,
             definition,
-            IsLocked: tab == TaskTabType.Mainline && GetCurrentSavedLevel() < definition.UnlockSavedLevel,
+            IsLocked: tab == TaskTabType.Mainline && HighestSavedLevel < definition.UnlockSavedLevel,
             IsClaimed: LedgerOf(tab).ClaimedIds.Contains(runtimeId),
             ProgressValue: Math.Min(GetConditionValue(tab, definition.Condition), target),
             TargetValue: target);

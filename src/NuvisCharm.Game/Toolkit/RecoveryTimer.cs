@@ -31,11 +31,15 @@ public readonly record struct RecoveryTimer(DateTime Due)
     public int PointsDue(DateTime now, double intervalSeconds) =>
         !IsRunning || now < Due ? 0 : (int)MathF.Min(MostPointsDue, (float)((now - Due).TotalSeconds / intervalSeconds)) + 1;
 
-    /// <summary>Counts on from the old due time, so that the part of an interval already waited is not lost.</summary>
-    public RecoveryTimer Advanced(int points, double intervalSeconds) => new(Due.AddSeconds(points * intervalSeconds));
+    /// <summary>
+    /// Counts on from the old due time, so that the part of an interval already waited is not lost. The last
+    /// time there is stands for one beyond it, which only a damaged store holds.
+    /// </summary>
+    public RecoveryTimer Advanced(int points, double intervalSeconds) =>
+        new(TimeSpan.FromSeconds(points * intervalSeconds) is var span && DateTime.MaxValue - Due > span ? Due + span : DateTime.MaxValue);
 
-    /// <summary>Brings a due time that lies too far ahead down to the latest one allowed.</summary>
-    public RecoveryTimer NoLaterThan(DateTime latest) => Due > latest ? new(latest) : this;
+    /// <summary>The latest that a timer started now falls due.</summary>
+    public static DateTime LatestDue(DateTime now, double intervalSeconds) => now.AddSeconds(intervalSeconds);
 
     public void Store(string key) => Preferences.SetString(key, Due.Ticks.ToString());
 }

@@ -15,9 +15,7 @@ public sealed class HeldStoreTests : IDisposable
     {
         using var disk = new SqlitePreferenceBackend(folder.Path, log);
         var store = new HeldStore(disk);
-        using var game = new GameLoop(
-            new Host { Content = HeadlessGame.Content, Store = store, Log = log, DataFolder = folder.Path },
-            new GameDefinition { FirstScene = "Empty", Scenes = new Dictionary<string, Action<Node>> { ["Empty"] = _ => { } } });
+        using var game = EmptyGame.Over(store, log, folder.Path);
 
         Save("Coin", 1);
         game.Step(0);

@@ -21,6 +21,13 @@ public sealed class ContentTests : IDisposable
         Assert.Same(a, a.GoesWith.GoesWith);
     }
 
+    [Fact]
+    public void A_build_that_must_bring_its_own_content_does_not_take_the_content_of_a_folder_above_it()
+    {
+        Assert.Equal(HeadlessGame.Content.Root, ContentLibrary.Locate().Root);
+        Assert.Throws<ContentException>(() => ContentLibrary.Locate(onlyBeside: true));
+    }
+
     [Theory]
     [InlineData("layers: 2\nicing: pink", "cakes/a.yaml:2: Cake has no key 'icing'")]
     [InlineData("at: [0, 0]\n\nlayers: many", "cakes/a.yaml:3: 'many' is no Int32")]

@@ -140,6 +140,35 @@ public sealed class StoreTests : IDisposable
         Play(_ => Assert.Equal(10, Preferences.GetInt("Coin")));
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("sound")]
+    [InlineData("left by a game that was killed")]
+    [InlineData("damaged")]
+    public void The_check_at_the_start_lets_a_usable_store_by_and_leaves_it_as_it_was(string store)
+    {
+        if (store is not "none")
+            Play(_ => SaveCoins(10));
+        if (store is "left by a game that was killed")
+            folder.With(SqlitePreferenceBackend.FileName + "-wal", "a log to replay");
+        if (store is "damaged")
+            folder.With(SqlitePreferenceBackend.FileName, "scribbled on");
+        var before = Files();
+
+        SqlitePreferenceBackend.Check(folder.Path);
+
+        Assert.Equal(before, Files());
+    }
+
+    [Fact]
+    public void A_store_folder_that_cannot_be_made_is_refused_at_the_start()
+    {
+        folder.With("home", "a file, not a folder");
+        var refusal = Assert.Throws<StoreException>(() => SqlitePreferenceBackend.Check(folder["home/NuvisCharm"]));
+        Assert.Contains("cannot be read or written", refusal.Message);
+        Assert.False(refusal.IsDiskFull);
+    }
+
     static void SaveCoins(int coins)
     {
         Preferences.SetInt("Coin", coins);
@@ -152,6 +181,9 @@ public sealed class StoreTests : IDisposable
             loop.Step(Time.LongestFrame);
     }
 
+    string[] Files() =>
+        [.. Directory.GetFiles(folder.Path).Order().Select(file => $"{Path.GetFileName(file)}: {Convert.ToHexString(File.ReadAllBytes(file))}")];
+
     static byte[] ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -163,9 +195,7 @@ public sealed class StoreTests : IDisposable
     void Play(Action<GameLoop> play)
     {
         using var store = new SqlitePreferenceBackend(folder.Path, log);
-        using var loop = new GameLoop(
-            new Host { Content = HeadlessGame.Content, Store = store, Log = log, DataFolder = folder.Path },
-            new GameDefinition { FirstScene = "Empty", Scenes = new Dictionary<string, Action<Node>> { ["Empty"] = _ => { } } });
+        using var loop = EmptyGame.Over(store, log, folder.Path);
         play(loop);
     }
 

@@ -16,6 +16,17 @@ public sealed class Machine
     public bool IsAndroid { get; init; }
     public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "NuvisCharm-headless");
 
+    /// <summary>
+    /// What a kill leaves behind: a machine with the store as this one last committed it. The game that runs on this one
+    /// may go on, or be closed, without touching the copy.
+    /// </summary>
+    public Machine AfterKill()
+    {
+        var copy = new Machine();
+        copy.Store.Commit(Store.Values!);
+        return copy;
+    }
+
     /// <summary>Stores a value, or deletes one with null, before the next boot.</summary>
     public Machine With(string key, object? value)
     {

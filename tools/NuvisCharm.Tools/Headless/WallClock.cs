@@ -13,4 +13,7 @@ public sealed class WallClock(DateTimeOffset start) : FakeTimeProvider(start)
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() - setBack;
 
     public void SetBack(TimeSpan by) => setBack += by;
+
+    /// <summary>Undoes every <see cref="SetBack"/>: the clock reads the true time again.</summary>
+    public void PutRight() => setBack = TimeSpan.Zero;
 }

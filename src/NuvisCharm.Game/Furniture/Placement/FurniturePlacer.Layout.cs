@@ -48,7 +48,8 @@ public sealed partial class FurniturePlacer
 
     /// <summary>
     /// A room that is only shown is built as stored. For editing, a piece that no longer fits moves
-    /// to the nearest cell that does.
+    /// to the nearest cell that does. A piece stored where the menu's characters would now hide it
+    /// moves in either case, just as far as the shop will move it, and the stored room is left as it is.
     /// </summary>
     public void ApplyLayout(FurnitureLayoutData? layout, bool interactive)
     {
@@ -60,10 +61,11 @@ public sealed partial class FurniturePlacer
         {
             if (FindFurnitureData(record.Id) is not { IsFreePlacement: true } data)
                 continue;
-            if (!editable)
+            var mustMove = editable || IsHiddenOnTheMenu(data, Geometry.NormalizeAnchor(data, record.AnchorCell));
+            if (mustMove && FindNearestValidAnchor(data, record.AnchorCell, null, out var anchor))
+                CreateFurnitureInstance(data, CreateRecord(data, anchor, record.SortOrder), editable);
+            else if (!editable)
                 CreateFurnitureInstance(data, CopyRecord(record), interactive: false);
-            else if (FindNearestValidAnchor(data, record.AnchorCell, null, out var anchor))
-                CreateFurnitureInstance(data, CreateRecord(data, anchor, record.SortOrder), interactive: true);
         }
         RefreshAttachmentLinks();
     }

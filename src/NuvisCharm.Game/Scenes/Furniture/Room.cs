@@ -30,8 +30,11 @@ public static class Room
             GroundArea = new PlacementArea("Ground", Ground),
             WallArea = new PlacementArea("Wall", Wall),
             DoorArea = new PlacementArea("Door", Wall),
+            KeepClearAreas = RoomCast.Places,
             IsShopScene = isShop,
         });
+        if (isShop)
+            editor.Add(new PlacementGridOverlay { KeepClearMarks = RoomCast.Marks(room) });
         editor.Add(new FurniturePlacer
         {
             FurnitureObjTemplate = Piece,

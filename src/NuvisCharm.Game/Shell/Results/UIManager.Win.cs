@@ -33,7 +33,7 @@ public sealed partial class UIManager
         GameManager.Required.SaveCurrentLevelCompletion();
         FinishStepTxt?.Text = $"共用了{BattleRoot.Instance?.CurStep}步,总得分{battleScore}！";
         ListLoots(RollLoots(battleScore).Concat(MaterialLoots(1)), loots, LootsContent);
-        areLootsOwed = true;
+        GrantLoots(loots);
     }
 
     public void RefreshDoubleLootButtonText()
@@ -107,20 +107,25 @@ public sealed partial class UIManager
         }
         else
         {
-            MultiplyLoots(GetDoubleLootMultiplier());
+            GrantLoots(MultiplyLoots(GetDoubleLootMultiplier()));
             RefreshDoubleLootButtonText();
             TakeLoots();
         }
     }
 
-    void MultiplyLoots(float multiplier)
+    /// <summary>Answers what each loot has gained, which is all that is still to be granted.</summary>
+    List<OneItemLoot> MultiplyLoots(float multiplier)
     {
+        List<OneItemLoot> gains = [];
         for (var i = 0; i < loots.Count; i++)
         {
             // A copy, since the record may be the level's own.
-            loots[i] = loots[i] with { Count = (int)MathF.Ceiling(multiplier * loots[i].Count) };
-            LootRow(i)?.Get<OneLootItem>()?.SetData(loots[i]);
+            var multiplied = loots[i] with { Count = (int)MathF.Ceiling(multiplier * loots[i].Count) };
+            gains.Add(multiplied with { Count = multiplied.Count - loots[i].Count });
+            loots[i] = multiplied;
+            LootRow(i)?.Get<OneLootItem>()?.SetData(multiplied);
         }
+        return gains;
     }
 
     void RefuseDoubling(string reason)
