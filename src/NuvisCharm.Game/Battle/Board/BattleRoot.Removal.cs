@@ -72,13 +72,14 @@ public sealed partial class BattleRoot
     }
 
     /// <summary>
-    /// The loot leaps onto a candy off her path. Where no such candy stands, it stays in the cell that the piece has left,
-    /// in the place of the candy that would have come there, unless that cell belongs to her path.
+    /// The loot leaps onto a candy off her path. Where no such candy stands, a coin or the like stays in the cell that the
+    /// piece has left, in the place of the candy that would have come there, unless that cell belongs to her path; a
+    /// monster that it leaves behind has nowhere to come back, and would wall her in again where a booster had freed her.
     /// </summary>
     void DropLoot(ItemData record, OneSlot origin)
     {
         var target = GetRandomPosByType([.. SelectedObj], type: PieceTypes.Candy, subType: Any, canBePlayer: false, canBeItem: false)
-            ?? (IsFreeOffPath(origin) ? origin : null);
+            ?? (record.Type != PieceTypes.Monster && IsFreeOffPath(origin) ? origin : null);
         if (target is null || TakeItem(origin) is not { } loot)
             return;
 
