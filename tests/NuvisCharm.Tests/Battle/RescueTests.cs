@@ -87,9 +87,10 @@ public class RescueTests
 
         Free(game);
 
-        Assert.Equal(1, Count(game, "coin"));
-        Assert.True(game.Battle.HasFirstStep());
         Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
+        var coin = Assert.Single(game.Battle.AllItems(), item => item.ItemData.Name == "coin").GridPos;
+        game.Drag(new Cell(0, 0), coin).Confirm();
+        Assert.Equal(1, game.Battle.Aims[0].Score);
     }
 
     [Theory]
