@@ -94,13 +94,14 @@ public class RescueTests
     }
 
     [Theory]
-    // The grub grows into the moth that the aim wants: the hand must not turn it into a candy, nor the resurrection.
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Freeing_her_keeps_the_grub_that_grows_into_the_moth_an_aim_wants(bool hasLollipop)
+    // The grub grows into the moth that the aim wants: neither booster may take it, nor the resurrection.
+    [InlineData("SkillChangeColor")]
+    [InlineData("SkillEliminate")]
+    [InlineData(null)]
+    public void Freeing_her_keeps_the_grub_that_grows_into_the_moth_an_aim_wants(string? booster)
     {
         using var game = Play.Battle("AlW WW", rules: "levelAims: [{ aimItem: moth-blueberry, value: 1 }]",
-            machine: hasLollipop ? new Machine().With("SkillChangeColor", 1) : new Machine());
+            machine: booster is null ? new Machine() : new Machine().With(booster, 1));
 
         Free(game);
 

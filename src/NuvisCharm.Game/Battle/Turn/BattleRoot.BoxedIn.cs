@@ -6,6 +6,9 @@ public sealed partial class BattleRoot
 {
     const string BoxedInTitle = "无路可走";
 
+    /// <summary>What an aim's need adds to the cost of freeing a piece, against 1 for one that shapes the board.</summary>
+    const int NeededCost = 2;
+
     /// <summary>The battle has been lost because the heroine had no first step.</summary>
     public bool IsBoxedIn { get; private set; }
 
@@ -42,11 +45,13 @@ public sealed partial class BattleRoot
 
     /// <summary>
     /// Any booster, aimed at a piece that no unmet aim needs; failing that, the hammer, which counts what it breaks and
-    /// drops its loot. The lollipop at a piece that an aim needs would take it out of reach, so that is no rescue at all.
+    /// drops its loot, at a piece that an aim does not want for what it would grow into. The lollipop at a piece that an aim needs would take it out of reach, so that is no rescue at all.
     /// </summary>
     BoosterRescue? FindRescue() => FindRescue(mayTakeWhatAnAimNeeds: false) ?? FindRescue(mayTakeWhatAnAimNeeds: true);
 
-    /// <param name="mayTakeWhatAnAimNeeds">Only a booster that counts what it takes, but at any piece.</param>
+    /// <param name="mayTakeWhatAnAimNeeds">
+    /// Only a booster that counts what it takes, at any piece but one that an aim wants for what it grows into.
+    /// </param>
     BoosterRescue? FindRescue(bool mayTakeWhatAnAimNeeds)
     {
         var skills = Hud.Skills;
@@ -58,7 +63,7 @@ public sealed partial class BattleRoot
             {
                 // A breakable target also means that the booster finds somewhere to aim first.
                 if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot) && slot.GetItem() is { Data.IsCanBroke: true } piece
-                    && (mayTakeWhatAnAimNeeds || !IsNeededByUnmetAim(piece)))
+                    && (mayTakeWhatAnAimNeeds ? !IsSpoiltByBreaking(piece) : !IsNeededByUnmetAim(piece)))
                     return new BoosterRescue(skills[i], slot.GridPos);
             }
         }
@@ -68,8 +73,8 @@ public sealed partial class BattleRoot
     /// <summary>
     /// Gives a resurrected heroine one first step, and takes no more than that: one piece beside her becomes a fresh candy.
     /// It is one that no unmet aim needs, where there is one, and one that does not shape the board where that can be;
-    /// such a piece simply goes. A piece that an aim needs goes last, and goes counted where an aim counts it, its loot
-    /// rolled where an aim needs that; and loot with no candy to land on takes the fresh candy's place.
+    /// such a piece simply goes. A piece that an aim needs goes last, and one that it wants for what it grows into after
+    /// all; it goes counted where an aim counts it, its loot rolled where an aim needs that; and loot with no candy to land on takes the fresh candy's place.
     /// </summary>
     IEnumerator<Wait> FreeBoxedInHeroine()
     {
@@ -110,7 +115,9 @@ public sealed partial class BattleRoot
         return best.Slot;
     }
 
-    int CostOfFreeing(OneItem piece) => 1 + (IsNeededByUnmetAim(piece) ? 2 : 0) + (IsBoardShape(piece) ? 1 : 0);
+    /// <summary>Counting a needed piece keeps its aim whole, but nothing keeps what a grub would grow into, so it goes last.</summary>
+    int CostOfFreeing(OneItem piece) =>
+        1 + (IsNeededByUnmetAim(piece) ? NeededCost : 0) + (IsSpoiltByBreaking(piece) ? NeededCost : 0) + (IsBoardShape(piece) ? 1 : 0);
 
     bool IsLootNeededByUnmetAim(OneItem piece)
     {
