@@ -1,6 +1,5 @@
 using NuvisCharm.SceneLoading;
 using NuvisCharm.Tools.Bots;
-using SkiaSharp;
 using static NuvisCharm.Tools.Headless.FurniturePlay;
 
 namespace NuvisCharm.Tests;
@@ -36,7 +35,7 @@ public class WholeGameTests
     {
         using var game = Play.Level(95, DessertShopPlay.Newcomer());
         Stage.LoadScene(scene);
-        Assert.Equal(0, AllocatedByFrames(game, settle: 600));
+        Assert.Equal(0, IdleFrames.AllocatedBy(game));
     }
 
     /// <summary>A piece held still in the shop, far from the characters or over their spot, is drawn the same each frame.</summary>
@@ -49,29 +48,6 @@ public class WholeGameTests
     {
         using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 100).With("Coin_0", 20000)).OpenFurnitureShop();
         game.ClickCards(id).Carry(id, (column, row));
-        Assert.Equal(0, AllocatedByFrames(game, settle: 120));
-    }
-
-    /// <summary>What 60 frames allocate once as many as asked have settled.</summary>
-    static long AllocatedByFrames(HeadlessGame game, int settle)
-    {
-        using var pixels = new SKBitmap(54, 96);
-        using var canvas = new SKCanvas(pixels);
-        // The tasks' pass, twice a second, is allowed to allocate.
-        Stage.FindNode("TaskRuntime")?.DestroyNow();
-        Frames(settle);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-
-        void Frames(int count)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                game.Loop.Step(1f / GameLoop.FramesPerSecond);
-                game.Loop.Draw(canvas, pixels.Width, pixels.Height);
-            }
-        }
+        Assert.Equal(0, IdleFrames.AllocatedBy(game, settlingFrames: 120));
     }
 }

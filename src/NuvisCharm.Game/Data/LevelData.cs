@@ -49,7 +49,16 @@ public sealed class LevelData : Asset, ICheckedContent
     public ItemData? GetSpawnItem(int score, ref int spawnCount) => Draw(GetSpawnRule(score)?.Items, ref spawnCount);
     public ItemData? GetSpawnEnemy(int score, ref int spawnCount) => Draw(GetSpawnRule(score)?.Monsters, ref spawnCount);
 
-    public LootRule? GetLootRule(ItemData? checkItem) => checkItem is null ? null : LootRules.Find(rule => rule.ItemData == checkItem);
+    public LootRule? GetLootRule(ItemData? checkItem)
+    {
+        // A loop, not a lambda: the help for a walled-in heroine asks in every frame.
+        for (var i = 0; checkItem is not null && i < LootRules.Count; i++)
+        {
+            if (LootRules[i].ItemData == checkItem)
+                return LootRules[i];
+        }
+        return null;
+    }
 
     public ItemData? GetMapItemOverride(char mapKey) =>
         MapItemOverrides.Find(entry => entry is { ItemData: not null } && entry.Matches(mapKey))?.ItemData;

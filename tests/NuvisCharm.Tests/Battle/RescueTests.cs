@@ -12,6 +12,10 @@ public class RescueTests
 
     const string WitchesGiveCoins = "lootRules: [{ itemData: witch, loots: [{ getItemData: coin, chance: 100 }] }]";
 
+    const string PinatasAndWitchesGiveCoins =
+        "lootRules: [{ itemData: pinata, loots: [{ getItemData: coin, chance: 100 }] }, "
+        + "{ itemData: witch, loots: [{ getItemData: coin, chance: 100 }] }]";
+
     static bool SeesLoss => UIManager.Instance.FailedScreen!.Active;
 
     [Theory]
@@ -71,6 +75,50 @@ public class RescueTests
         Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
     }
 
+    [Theory]
+    // No candy anywhere for the coin to land on: it takes the place of the candy that comes after the hammer or the
+    // resurrection.
+    [InlineData('E', false)]
+    [InlineData('w', true)]
+    public void Loot_with_no_candy_to_land_on_stays_in_the_freed_cell(char piece, bool hasHammer)
+    {
+        using var game = Play.Battle(BoardOf(piece), rules: $"levelAims: [{{ aimItem: coin, value: 48 }}]\n{PinatasAndWitchesGiveCoins}",
+            machine: hasHammer ? new Machine().With("SkillEliminate", 1) : new Machine());
+
+        Free(game);
+
+        Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
+        var coin = Assert.Single(game.Battle.AllItems(), item => item.ItemData.Name == "coin").GridPos;
+        game.Drag(new Cell(0, 0), coin).Confirm();
+        Assert.Equal(1, game.Battle.Aims[0].Score);
+    }
+
+    [Theory]
+    // The grub grows into the moth that the aim wants: neither booster may take it, nor the resurrection.
+    [InlineData("SkillChangeColor")]
+    [InlineData("SkillEliminate")]
+    [InlineData(null)]
+    public void Freeing_her_keeps_the_grub_that_grows_into_the_moth_an_aim_wants(string? booster)
+    {
+        using var game = Play.Battle("AlW WW", rules: "levelAims: [{ aimItem: moth-blueberry, value: 1 }]",
+            machine: booster is null ? new Machine() : new Machine().With(booster, 1));
+
+        Free(game);
+
+        Assert.True(game.Battle.HasFirstStep());
+        Assert.Equal(1, Count(game, "grub"));
+        Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
+    }
+
+    [Fact]
+    public void An_idle_frame_while_the_rescue_hand_waits_allocates_nothing()
+    {
+        using var game = Play.Battle("Am mm", rules: "levelAims: [{ aimItem: mouse, value: 3 }]", machine: new Machine().With("SkillEliminate", 1));
+
+        Assert.Equal(0, IdleFrames.AllocatedBy(game));
+        Assert.NotNull(game.Battle.Rescue);
+    }
+
     [Fact]
     public void The_rescue_hand_hides_while_the_settings_cover_the_board()
     {
@@ -83,6 +131,20 @@ public class RescueTests
 
         game.Click("close").Run(1);
         Assert.True(hint.IsVisible);
+    }
+
+    /// <summary>The heroine in the upper left corner, and every other cell of the board holding the piece.</summary>
+    static string BoardOf(char piece) =>
+        string.Join(' ', Enumerable.Range(0, 7).Select(row => (row == 0 ? "A" : $"{piece}") + new string(piece, 6)));
+
+    /// <summary>Follows the hand where it points, else resurrects her.</summary>
+    static void Free(HeadlessGame game)
+    {
+        game.Run(1);
+        if (game.Battle.Rescue is { } rescue)
+            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Run(1);
+        else
+            Resurrect(game);
     }
 
     static int Count(HeadlessGame game, string piece) => game.Battle.AllItems().Count(item => item.ItemData.Name == piece);

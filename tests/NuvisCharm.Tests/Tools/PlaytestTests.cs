@@ -91,4 +91,18 @@ public class PlaytestTests
         Assert.Contains("the aim for mouse wants 2 more, and the board holds 1", fault);
         Assert.Contains("Nuvi mouse crate blueberry", fault);
     }
+
+    [Theory]
+    // Every monster counts, and the witch comes back furious: one witch is two monsters.
+    [InlineData("Aw", "{ aimType: 2, value: 2 }", 2)]
+    [InlineData("Aw", "{ aimType: 2, value: 3 }", 2)]
+    // The grub grows into the moth.
+    [InlineData("AlW WW", "{ aimItem: moth-blueberry, value: 1 }", 1)]
+    public void The_reach_check_counts_what_a_piece_leaves_behind_and_what_it_grows_into(string map, string aim, int held)
+    {
+        using var game = Play.Battle(map, rules: $"levelAims: [{aim}]");
+
+        var wanted = game.Battle.Aims[0].AimScore;
+        Assert.Equal(wanted > held ? [new Shortfall(0, "pieces of type 2", wanted, held)] : [], AimReach.FindAimsOutOfReach(game.Battle));
+    }
 }

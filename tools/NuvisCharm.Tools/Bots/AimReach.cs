@@ -8,7 +8,7 @@ namespace NuvisCharm.Tools.Bots;
 
 /// <summary>
 /// What the game does for a heroine who cannot move must leave every unmet aim within reach: of the pieces on the board,
-/// of what breaking them may drop, and of what the level can still bring on. The bots ask after each resurrection and
+/// of what breaking them may leave behind or they may grow into, and of what the level can still bring on. The bots ask after each resurrection and
 /// each rescue that they follow, and keep the count.
 /// </summary>
 public static class AimReach
@@ -46,10 +46,9 @@ public static class AimReach
         for (var i = 0; i < aims.Count && i < battle.Aims.Count; i++)
         {
             var left = battle.Aims[i].AimScore - battle.Aims[i].Score;
-            if (left <= 0 || comes.Any(record => Counts(i, record)))
+            if (left <= 0 || comes.Any(record => battle.WorthToAim(record, i) > 0))
                 continue;
-            var held = battle.AllItems()
-                .Count(piece => Counts(i, piece.ItemData) || battle.LootsOf(piece.ItemData).Any(loot => Counts(i, loot.GetItemData)));
+            var held = battle.AllItems().Sum(piece => battle.WorthToAim(piece.ItemData, i));
             if (held < left)
                 yield return new Shortfall(i, aims[i].AimItem?.Name ?? $"pieces of type {aims[i].AimType}", left, held);
         }
@@ -61,11 +60,10 @@ public static class AimReach
             throw new PlayException($"After {what} in step {battle.CurStep}, {lost}. The board:\n{Board(battle)}");
     }
 
-    static bool Counts(int aim, ItemData? record) => record is not null && BattleRoot.FindAim(record) == aim;
-
     /// <summary>
     /// What the refills and the monster spawns may still bring, under the rule in force and the rules that more candies
-    /// will bring in; what the pieces on the board summon; and what all of those drop.
+    /// will bring in, and what the pieces on the board summon. What those leave behind or grow into is the game's
+    /// <see cref="BattleRoot.WorthToAim"/>.
     /// </summary>
     static HashSet<ItemData> CanStillCome(BattleRoot battle)
     {
@@ -76,9 +74,7 @@ public static class AimReach
             .Where(choice => choice.Weight > 0)
             .Select(choice => choice.ItemData);
         var summoned = battle.AllItems().SelectMany(piece => piece.ItemData.SummonObjs);
-        HashSet<ItemData> comes = [.. spawned.Concat(summoned).OfType<ItemData>()];
-        comes.UnionWith(comes.SelectMany(record => battle.LootsOf(record)).Select(loot => loot.GetItemData).OfType<ItemData>().ToList());
-        return comes;
+        return [.. spawned.Concat(summoned).OfType<ItemData>()];
     }
 
     /// <summary>Row by row, from the top.</summary>

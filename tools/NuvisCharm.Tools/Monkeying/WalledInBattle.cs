@@ -5,8 +5,8 @@ using NuvisCharm.Tools.Headless;
 namespace NuvisCharm.Tools.Monkeying;
 
 /// <summary>
-/// A battle of the monkey's own, in which the heroine begins walled in among pieces that its aims may want, as themselves
-/// or as their loot: the levels seldom do that, and what the game then does for her must leave every aim in reach.
+/// A battle of the monkey's own, in which the heroine begins walled in among pieces that its aims may want, as themselves,
+/// as their loot or as what they grow into: the levels seldom do that, and what the game then does for her must leave every aim in reach.
 /// </summary>
 static class WalledInBattle
 {
@@ -18,8 +18,11 @@ static class WalledInBattle
     const int AimOdds = 2;
     const int PartAimOdds = 3;
 
-    /// <summary>Walls, piñatas, crates, mice, witches and gift boxes: what stands around her, the aims' own most often.</summary>
-    const string Around = "WEEEBmwG";
+    /// <summary>
+    /// Walls, piñatas, crates, mice, witches, grubs and gift boxes: what stands around her, the aims' own most often. A
+    /// grub is wanted for the moth that it grows into, which no spawn brings.
+    /// </summary>
+    const string Around = "WEEEBmwlG";
 
     /// <summary>Strawberries, blueberries and walls further off, so that the aims want most of what stands around her.</summary>
     const string Further = "1144W";
@@ -48,7 +51,7 @@ static class WalledInBattle
         var pieces = map.Cast<char>().ToList();
         string[] aims =
         [
-            .. new[] { ('m', "mouse"), ('w', "witch"), ('E', "coin") }
+            .. new[] { ('m', "mouse"), ('w', "witch"), ('E', "coin"), ('l', "moth-blueberry") }
                 .Select(aim => (Name: aim.Item2, Count: pieces.Count(piece => piece == aim.Item1)))
                 .Where(aim => aim.Count > 0 && random.Next(AimOdds) == 0)
                 .Take(LevelData.MostAims)

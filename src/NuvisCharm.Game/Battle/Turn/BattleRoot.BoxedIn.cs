@@ -6,6 +6,9 @@ public sealed partial class BattleRoot
 {
     const string BoxedInTitle = "无路可走";
 
+    /// <summary>What an aim's need adds to the cost of freeing a piece, against 1 for one that shapes the board.</summary>
+    const int NeededCost = 2;
+
     /// <summary>The battle has been lost because the heroine had no first step.</summary>
     public bool IsBoxedIn { get; private set; }
 
@@ -42,24 +45,26 @@ public sealed partial class BattleRoot
 
     /// <summary>
     /// Any booster, aimed at a piece that no unmet aim needs; failing that, the hammer, which counts what it breaks and
-    /// drops its loot. The lollipop at a piece that an aim needs would take it out of reach, so that is no rescue at all.
+    /// drops its loot, at a piece that an aim does not want for what it would grow into. The lollipop at a piece that an aim needs would take it out of reach, so that is no rescue at all.
     /// </summary>
-    BoosterRescue? FindRescue()
+    BoosterRescue? FindRescue() => FindRescue(mayTakeWhatAnAimNeeds: false) ?? FindRescue(mayTakeWhatAnAimNeeds: true);
+
+    /// <param name="mayTakeWhatAnAimNeeds">
+    /// Only a booster that counts what it takes, at any piece but one that an aim wants for what it grows into.
+    /// </param>
+    BoosterRescue? FindRescue(bool mayTakeWhatAnAimNeeds)
     {
         var skills = Hud.Skills;
-        foreach (var isNeedOfAnAimAllowed in (ReadOnlySpan<bool>)[false, true])
+        for (var i = 0; i < skills.Count; i++)
         {
-            for (var i = 0; i < skills.Count; i++)
+            if (!skills[i].CanFreeHeroine || mayTakeWhatAnAimNeeds && !skills[i].CountsWhatItTakes)
+                continue;
+            foreach (var step in Neighbourhood.Ring)
             {
-                if (!skills[i].CanFreeHeroine || isNeedOfAnAimAllowed && !skills[i].CountsWhatItTakes)
-                    continue;
-                foreach (var step in Neighbourhood.Ring)
-                {
-                    // A breakable target also means that the booster finds somewhere to aim first.
-                    if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot) && slot.GetItem() is { Data.IsCanBroke: true } piece
-                        && (isNeedOfAnAimAllowed || !IsNeededByUnmetAim(piece)))
-                        return new BoosterRescue(skills[i], slot.GridPos);
-                }
+                // A breakable target also means that the booster finds somewhere to aim first.
+                if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot) && slot.GetItem() is { Data.IsCanBroke: true } piece
+                    && (mayTakeWhatAnAimNeeds ? !IsSpoiltByBreaking(piece) : !IsNeededByUnmetAim(piece)))
+                    return new BoosterRescue(skills[i], slot.GridPos);
             }
         }
         return null;
@@ -67,8 +72,9 @@ public sealed partial class BattleRoot
 
     /// <summary>
     /// Gives a resurrected heroine one first step, and takes no more than that: one piece beside her becomes a fresh candy.
-    /// It is one that no unmet aim needs, as itself or as its loot, where there is one; or else it counts and drops its
-    /// loot as if she had broken it, so that no aim goes out of reach; and one that does not shape the board where that can be.
+    /// It is one that no unmet aim needs, where there is one, and one that does not shape the board where that can be;
+    /// such a piece simply goes. A piece that an aim needs goes last, and one that it wants for what it grows into after
+    /// all; it goes counted where an aim counts it, its loot rolled where an aim needs that; and loot with no candy to land on takes the fresh candy's place.
     /// </summary>
     IEnumerator<Wait> FreeBoxedInHeroine()
     {
@@ -80,7 +86,6 @@ public sealed partial class BattleRoot
             if (IsCountedByUnmetAim(piece.ItemData))
                 AddScore(piece, isCheckWin: false);
             piece.HasBeenDestroy = true;
-            // Broken as her step would break it, so that the loot an aim waits for still comes.
             if (IsLootNeededByUnmetAim(piece))
                 RemoveDroppingLoot(piece);
             else
@@ -88,7 +93,7 @@ public sealed partial class BattleRoot
             slot.ClearSlotBaseCache();
             yield return Wait.For(AwaitLooseEnds());
         }
-        if (TakeItem(slot) is { } candy)
+        if (slot.IsEmpty && TakeItem(slot) is { } candy)
         {
             candy.Init(slot.GridPos, itemData: null);
             yield return Wait.For(StartRoutine(candy.Fall()));
@@ -110,13 +115,23 @@ public sealed partial class BattleRoot
         return best.Slot;
     }
 
-    int CostOfFreeing(OneItem piece) => 1 + (IsNeededByUnmetAim(piece) ? 2 : 0) + (IsBoardShape(piece) ? 1 : 0);
+    /// <summary>Counting a needed piece keeps its aim whole, but nothing keeps what a grub would grow into, so it goes last.</summary>
+    int CostOfFreeing(OneItem piece) =>
+        1 + (IsNeededByUnmetAim(piece) ? NeededCost : 0) + (IsSpoiltByBreaking(piece) ? NeededCost : 0) + (IsBoardShape(piece) ? 1 : 0);
 
-    /// <summary>An unmet aim counts the piece, or something that breaking it may drop.</summary>
-    bool IsNeededByUnmetAim(OneItem piece) => IsCountedByUnmetAim(piece.ItemData) || IsLootNeededByUnmetAim(piece);
-
-    bool IsLootNeededByUnmetAim(OneItem piece) =>
-        LootsOf(piece.ItemData).Any(loot => loot.GetItemData is { } record && IsCountedByUnmetAim(record));
+    bool IsLootNeededByUnmetAim(OneItem piece)
+    {
+        var loots = LootsOf(piece.ItemData);
+        for (var i = 0; i < loots.Count; i++)
+        {
+            for (var aim = 0; aim < Aims.Count; aim++)
+            {
+                if (loots[i].GetItemData is { } loot && !CheckAim(aim) && WorthToAim(loot, aim) > 0)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     bool IsCountedByUnmetAim(ItemData record) => FindAim(record) is var aim && aim >= 0 && aim < Aims.Count && !CheckAim(aim);
 

@@ -110,11 +110,22 @@ public sealed partial class BattleRoot
     ];
 
     /// <summary>An aim that names the piece comes before one that counts its type.</summary>
+    /// <remarks>Asked in every frame while a walled-in heroine waits, so it allocates nothing.</remarks>
     public static int FindAim(ItemData record)
     {
-        var aims = GameManager.Instance?.CurLevelAims.ToList() ?? [];
-        var named = aims.FindIndex(aim => aim.AimItem == record);
-        return named >= 0 ? named : aims.FindIndex(aim => aim.AimType == record.Type);
+        if (GameManager.Instance?.CurLevelAims is not { } aims)
+            return -1;
+        for (var i = 0; i < aims.Count; i++)
+        {
+            if (aims[i].AimItem == record)
+                return i;
+        }
+        for (var i = 0; i < aims.Count; i++)
+        {
+            if (aims[i].AimType == record.Type)
+                return i;
+        }
+        return -1;
     }
 
     void PickUp(OneItem item)

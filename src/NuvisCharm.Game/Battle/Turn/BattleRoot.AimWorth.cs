@@ -1,0 +1,73 @@
+using NuvisCharm.Data;
+
+namespace NuvisCharm.Battle;
+
+// What a piece on the board can still bring an aim, which is what the help for a walled-in heroine must not throw away
+// and what the bots count when they ask whether an aim can still be met.
+public sealed partial class BattleRoot
+{
+    /// <summary>Deep enough for any chain of loot or growth in the game, and a stop for a chain that comes round.</summary>
+    const int DeepestWorth = 4;
+
+    /// <summary>
+    /// How many pieces the aim can still count from one such piece: what breaking it gives, or what it grows into, if that
+    /// is worth more.
+    /// </summary>
+    public int WorthToAim(ItemData record, int aim) => WorthToAim(record, aim, DeepestWorth);
+
+    int WorthToAim(ItemData record, int aim, int depth) =>
+        depth == 0 ? 0 : Math.Max(WorthOfBreaking(record, aim, depth), WorthOfGrowing(record, aim, depth));
+
+    /// <summary>
+    /// Itself where the aim counts it, and the best of what breaking it may leave behind (one roll of its loot). Any loot
+    /// entry counts, whatever its chance, which is the safe side for an aim.
+    /// </summary>
+    int WorthOfBreaking(ItemData record, int aim, int depth)
+    {
+        var loots = LootsOf(record);
+        var bestLoot = 0;
+        for (var i = 0; i < loots.Count; i++)
+        {
+            if (loots[i].GetItemData is { } loot)
+                bestLoot = Math.Max(bestLoot, WorthToAim(loot, aim, depth - 1));
+        }
+        return (FindAim(record) == aim ? 1 : 0) + bestLoot;
+    }
+
+    /// <summary>The best of what it may grow into: a grub becomes the moth of the colour that it eats most.</summary>
+    int WorthOfGrowing(ItemData record, int aim, int depth)
+    {
+        var grown = 0;
+        if (record is EnemyData { NextLevelExp: > 0, NextLevelDatas: var nexts })
+        {
+            for (var i = 0; i < nexts.Count; i++)
+                grown = Math.Max(grown, WorthToAim(nexts[i], aim, depth - 1));
+        }
+        return grown;
+    }
+
+    /// <summary>
+    /// Breaking it now, counted and with its loot rolled, gives an unmet aim less than letting it grow would: a grub that
+    /// an aim wants as a moth.
+    /// </summary>
+    bool IsSpoiltByBreaking(OneItem piece)
+    {
+        for (var aim = 0; aim < Aims.Count; aim++)
+        {
+            if (!CheckAim(aim) && WorthOfBreaking(piece.ItemData, aim, DeepestWorth) < WorthToAim(piece.ItemData, aim))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>An unmet aim can still count the piece, what it leaves behind or what it grows into.</summary>
+    bool IsNeededByUnmetAim(OneItem piece)
+    {
+        for (var aim = 0; aim < Aims.Count; aim++)
+        {
+            if (!CheckAim(aim) && WorthToAim(piece.ItemData, aim) > 0)
+                return true;
+        }
+        return false;
+    }
+}
