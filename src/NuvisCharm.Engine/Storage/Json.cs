@@ -18,6 +18,12 @@ public static class Json
     /// <exception cref="JsonException">The text is not such a record.</exception>
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
+    /// <summary>The entries of a JSON array that are such records, in order, leaving out any that is not; none for anything else.</summary>
+    public static List<T> ReadIntactEntries<T>(JsonElement array) where T : class =>
+        array.ValueKind == JsonValueKind.Array
+            ? [.. array.EnumerateArray().Select(entry => ReadOrNull<T>(entry.GetRawText())).OfType<T>()]
+            : [];
+
     /// <summary>Null for text that is empty or not such a record. Members that the text gives as null are null.</summary>
     public static T? ReadOrNull<T>(string text) where T : class
     {

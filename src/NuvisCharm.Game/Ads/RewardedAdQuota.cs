@@ -11,9 +11,11 @@ public static class RewardedAdQuota
     public const string ResurrectCountKey = "RewardedResurrectCount";
     public const string DoubleLootChargesKey = "RewardedDoubleLootCharges";
     public const string DoubleLootNextRecoverKey = "RewardedDoubleLootNextRecover";
+    const string ResurrectDateFormat = "yyyyMMdd";
 
     static readonly AdSettings Defaults = new();
     static readonly PerRun<AdSettings?> CachedSettings = new();
+    static readonly PerRun<SetBackClockHold> DoubleLootHold = new(static () => new());
 
     public static AdSettings? Settings => CachedSettings.Value ??= AdSettings.Find();
     public static int ResurrectDailyLimit => (Settings ?? Defaults).RewardedResurrectDailyLimit;
@@ -49,9 +51,13 @@ public static class RewardedAdQuota
         return true;
     }
 
-    public static TimeSpan GetDoubleLootTimeUntilNext() => GetDoubleLootCharges() >= DoubleLootMaxCharges
-        ? TimeSpan.Zero
-        : TimeSpan.FromTicks(GetSavedTicks(DoubleLootNextRecoverKey) - RecoveryTimer.Now.Ticks);
+    public static TimeSpan GetDoubleLootTimeUntilNext()
+    {
+        if (GetDoubleLootCharges() >= DoubleLootMaxCharges)
+            return TimeSpan.Zero;
+        var now = RecoveryTimer.Now;
+        return DoubleLootHold.Value.NextPointAt(StoredDoubleLootTimer, now, DoubleLootRecoverSeconds) - now;
+    }
 
     public static int GetDoubleLootCharges()
     {
@@ -66,10 +72,9 @@ public static class RewardedAdQuota
 
     public static void RefreshDailyResurrect()
     {
-        var today = App.Clock.GetLocalNow().ToString("yyyyMMdd");
-        if (Preferences.GetString(ResurrectDateKey) == today)
+        if (!CalendarDay.IsPast(Preferences.GetString(ResurrectDateKey), ResurrectDateFormat))
             return;
-        Preferences.SetString(ResurrectDateKey, today);
+        Preferences.SetString(ResurrectDateKey, CalendarDay.Today.ToString(ResurrectDateFormat));
         Preferences.SetInt(ResurrectCountKey, 0);
         Preferences.Save();
     }
@@ -77,25 +82,27 @@ public static class RewardedAdQuota
     public static void RefreshDoubleLoot()
     {
         var max = DoubleLootMaxCharges;
-        var interval = DoubleLootRecoverMinutes * 60.0;
+        var interval = DoubleLootRecoverSeconds;
         var now = RecoveryTimer.Now;
-        var timer = RecoveryTimer.FromTicks(GetSavedTicks(DoubleLootNextRecoverKey));
-        var points = timer.PointsDue(now, interval);
+        var stored = StoredDoubleLootTimer;
+        var timer = stored;
+        var points = DoubleLootHold.Value.TakePointsDue(ref timer, now, interval);
         var charges = Math.Clamp(Preferences.GetInt(DoubleLootChargesKey, max), 0, max) + points;
 
         if (charges >= max)
             timer = default;
         else if (!timer.IsRunning)
-            timer = new RecoveryTimer(now.AddSeconds(interval));
-        else if (points > 0)
-            timer = timer.Advanced(points, interval);
-        else
+            timer = new RecoveryTimer(RecoveryTimer.LatestDue(now, interval));
+        else if (timer == stored)
             return;
 
         Preferences.SetInt(DoubleLootChargesKey, Math.Min(max, charges));
         timer.Store(DoubleLootNextRecoverKey);
         Preferences.Save();
     }
+
+    static double DoubleLootRecoverSeconds => DoubleLootRecoverMinutes * 60.0;
+    static RecoveryTimer StoredDoubleLootTimer => RecoveryTimer.FromTicks(GetSavedTicks(DoubleLootNextRecoverKey));
 
     static int ResurrectionsToday()
     {

@@ -9,8 +9,7 @@ static class StartScene
         Managers.PlaceMusic(scene, "menu");
         scene.AddChild("Main Camera").Add(new Camera { BackgroundColor = Theme.Cream });
         Room.Build(scene);
-        Stand(scene, "nuvi", "1idle", x: -1.2f, y: -4.1f, scale: 2.5f);
-        Stand(scene, "yellow", "standby", x: 2.1f, y: -4.1f, scale: 1.1f);
+        RoomCast.Stand(scene);
         BuildMenu(scene);
     }
 
@@ -23,7 +22,7 @@ static class StartScene
             Ui.CurrencyBar().At(Anchor.TopLeft, 583, -84),
             Ui.RoundButton("settings").At(Anchor.TopRight, -84, -84).Does(button => button.OpenPanel(settings)),
             Ui.RoundButton("exit", ButtonStyle.Back).At(Anchor.TopRight, -84, -212).Does(button => button.ExitGame()),
-            Ui.Picture("cast/title").Scaled(0.85f).At(Anchor.Top, 0, -330).With(new IdleMotion { Bob = 7, Period = 3.2f }),
+            Ui.Picture(RoomCast.TitlePicture).Scaled(RoomCast.TitleScale).At(Anchor.Top, 0, -RoomCast.TitleBelowTop).With(new IdleMotion { Bob = 7, Period = 3.2f }),
             Ui.Picture("ui/counter").At(Anchor.Bottom, 0, 100),
             Ui.Row(26,
                 Ui.PictureButton("new-game", "新游戏").Does(button => button.PlayNewLevelMode(), dialog),
@@ -38,13 +37,5 @@ static class StartScene
             TaskWidgets.Panel(),
             settings,
             dialog);
-    }
-
-    static void Stand(Node scene, string rig, string idle, float x, float y, float scale)
-    {
-        var figure = scene.AddChild(rig, x, y);
-        figure.AddChild("Shadow").Add(new SpriteRenderer(Assets.Sprite("battle/shadow"))).Node.LocalScale = new Vector3(2.2f);
-        figure.AddChild("Rig").Add(new Skeleton(Assets.Load<Rig>(rig)) { StartingAnimation = idle, UseRealTime = true, SortingOrder = 1 })
-            .Node.LocalScale = new Vector3(scale);
     }
 }

@@ -75,6 +75,10 @@ public sealed partial class GameManager(GameSettings settings, IEnumerable<Level
         return saved <= 0 || IsSpecialLevel(saved) ? 1 : saved;
     }
 
+    /// <summary>The progress of a player who has won every level.</summary>
+    public int HighestReachableProgress =>
+        LevelDatas.Where(level => !IsSpecialLevel(level.LevelIdx)).Select(level => level.LevelIdx + 1).DefaultIfEmpty(1).Max();
+
     /// <summary>Progress never goes down.</summary>
     public void SaveLevelProgress(int level)
     {

@@ -13,6 +13,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
 
     const float CheckSeconds = 0.5f;
 
+    readonly SetBackClockHold hold = new();
     RecoveryTimer timer;
 
     public event Action? OnStaminaChanged;
@@ -120,19 +121,14 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     /// <summary>Credits every point that has fallen due.</summary>
     public void CalculateOfflineRecovery(DateTime now)
     {
-        // A due time more than an interval ahead comes from a clock that was set back, or a damaged store,
-        // and would hold the meter still until then.
-        timer = timer.NoLaterThan(LatestDue(now));
-        if (!IsFull && timer.PointsDue(now, RecoverIntervalSeconds) is > 0 and var points)
-        {
-            timer = timer.Advanced(points, RecoverIntervalSeconds);
+        // Looked at when full as well, so that a countdown held from before is let go.
+        if (hold.TakePointsDue(ref timer, now, RecoverIntervalSeconds) is > 0 and var points && !IsFull)
             AddStamina(StaminaRecoverAmount * points);
-        }
         SettleTimer(now);
     }
 
     public void RefreshRecoverCountdownText(DateTime now) =>
-        DispatchRecoverTimeText(IsFull ? "" : RecoveryTimer.FormatTimeLeft(timer.Due - now));
+        DispatchRecoverTimeText(IsFull ? "" : RecoveryTimer.FormatTimeLeft(hold.NextPointAt(timer, now, RecoverIntervalSeconds) - now));
 
     public void DispatchRecoverTimeText(string text) => EventManager.Instance?.Dispatch(new RefreshStaminaRecoverTimeEvent(text));
 
@@ -171,7 +167,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
             }
 
             var now = CurrentTime;
-            if (!timer.IsRunning || now >= timer.Due || timer.Due > LatestDue(now))
+            if (!timer.IsRunning || now >= hold.NextPointAt(timer, now, RecoverIntervalSeconds))
             {
                 CalculateOfflineRecovery(now);
                 SaveStaminaData();
@@ -180,8 +176,6 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
             yield return Wait.Seconds(CheckSeconds);
         }
     }
-
-    DateTime LatestDue(DateTime now) => now.AddSeconds(RecoverIntervalSeconds);
 
     void SettleTimer(DateTime now)
     {
@@ -194,7 +188,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     void StartTimerIfNone(DateTime now)
     {
         if (!IsFull && !timer.IsRunning)
-            timer = new RecoveryTimer(LatestDue(now));
+            timer = new RecoveryTimer(RecoveryTimer.LatestDue(now, RecoverIntervalSeconds));
     }
 
     void CatchUpAndShow()

@@ -10,8 +10,10 @@ public sealed partial class TaskRuntime
 
     Sighting? lastSighting;
 
-    /// <summary>The local date.</summary>
-    static DateTime Today => App.Clock.GetLocalNow().Date;
+    static DateTime Today => CalendarDay.Today;
+
+    /// <summary>The day whose counts and claims are held: today, or the stored day while the clock is set back before it.</summary>
+    DateTime TaskDay => CalendarDay.NoEarlierThan(dailyDateKey, TaskSystemConfig.DateFormat);
 
     public void RecordStat(TaskStatType statType, int amount) => RecordStat(statType, null, amount);
 
@@ -43,9 +45,10 @@ public sealed partial class TaskRuntime
         lastSighting = Sighting.Now;
     }
 
+    const int CountedGuides = LastCountedGuideId - GuideManager.FirstGuidId + 1;
+
     static int CountCompletedGuides() =>
-        Enumerable.Range(GuideManager.FirstGuidId, LastCountedGuideId - GuideManager.FirstGuidId + 1)
-            .Count(GuideStateService.IsGuideCompleted);
+        Enumerable.Range(GuideManager.FirstGuidId, CountedGuides).Count(GuideStateService.IsGuideCompleted);
 
     static int CountStoredFurniture() =>
         Preferences.GetString(GameData.OwnFurnitureIdsKey).Split(GameData.OwnFurnitureIdsSeparator).Count(id => id.Length > 0);
@@ -70,10 +73,9 @@ public sealed partial class TaskRuntime
 
     void EnsureDailyState()
     {
-        var today = Today.ToString(TaskSystemConfig.DateFormat);
-        if (today == dailyDateKey)
+        if (!CalendarDay.IsPast(dailyDateKey, TaskSystemConfig.DateFormat))
             return;
-        dailyDateKey = today;
+        dailyDateKey = Today.ToString(TaskSystemConfig.DateFormat);
         daily.Clear();
         Save();
     }
@@ -86,9 +88,9 @@ public sealed partial class TaskRuntime
             ObservePossessions();
         snapshot.TotalConsumedStamina =
             CountChange(snapshot.TotalConsumedStamina, StaminaSystem.GetTotalConsumedStamina(), StaminaConsumed);
-        SetStat(GuideCompletedCount, CountCompletedGuides());
-        SetStat(RecipeUnlockedCount, TrackedRecipes.Count(DessertShopStorage.IsRecipeUnlocked));
-        SetStat(CustomerUnlockedCount, TrackedCustomers.Count(DessertShopStorage.IsCustomerUnlocked));
+        SetStat(GuideCompletedCount, CountCompletedGuides(), CountedGuides);
+        SetStat(RecipeUnlockedCount, TrackedRecipes.Count(DessertShopStorage.IsRecipeUnlocked), TrackedRecipes.Count);
+        SetStat(CustomerUnlockedCount, TrackedCustomers.Count(DessertShopStorage.IsCustomerUnlocked), TrackedCustomers.Count);
 
         // Not before the game has been seen once, or what every player starts with would count as earned.
         snapshot.Initialized |= hasGame;
@@ -103,11 +105,11 @@ public sealed partial class TaskRuntime
         var extraMoney = data?.PlayerData.ExtraMoney ?? Preferences.GetInt(GameData.ExtraCoinKey);
         var furniture = data?.OwnFurnitureIds.Count ?? CountStoredFurniture();
 
-        SetStat(SavedLevelReached, level);
+        SetStat(SavedLevelReached, level, GameManager.Required.HighestReachableProgress);
         snapshot.SavedLevel = CountChange(snapshot.SavedLevel, level, LevelCompletedCount);
         snapshot.Money = CountChange(snapshot.Money, Math.Max(0, money), CoinEarned, CoinSpent);
         snapshot.ExtraMoney = CountChange(snapshot.ExtraMoney, Math.Max(0, extraMoney), ExtraCoinEarned, ExtraCoinSpent);
-        SetStat(FurnitureOwnedCount, furniture);
+        SetStat(FurnitureOwnedCount, furniture, data?.FurnitureDatas.Select(record => record.ID).Union(GameData.InitialFurnitureIds).Count() ?? int.MaxValue);
         snapshot.FurnitureOwnedCount = CountChange(snapshot.FurnitureOwnedCount, furniture, FurnitureUnlockedCount);
     }
 
@@ -126,10 +128,16 @@ public sealed partial class TaskRuntime
         daily.AddStat(type, customKey, amount);
     }
 
-    void SetStat(TaskStatType type, int value)
+    /// <summary>
+    /// A value that the game shows is kept at the highest it has been: a new game sets the level and the guides back, and a
+    /// reward earned on the way there stays earned. What is kept is never above <paramref name="reachable"/>, the most that
+    /// the game can show, so that a record damaged to a large number comes back down to it and completes no more than a
+    /// player could.
+    /// </summary>
+    void SetStat(TaskStatType type, int value, int reachable)
     {
-        lifetime.SetStat(type, null, value);
-        daily.SetStat(type, null, value);
+        lifetime.SetStat(type, null, Math.Max(value, Math.Min(lifetime.GetStat(type, null), reachable)));
+        daily.SetStat(type, null, Math.Max(value, Math.Min(daily.GetStat(type, null), reachable)));
     }
 
     /// <summary>All that a pass depends on.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace NuvisCharm.Tasks;
 
 // The configuration, and the stored record.
@@ -63,16 +66,101 @@ public sealed partial class TaskRuntime
 
     void LoadConfig() => config = Assets.Find<TaskSystemConfig>(ConfigResourcePath) ?? CreateRuntimeFallbackConfig();
 
-    /// <summary>Text that is no such record gives a fresh one.</summary>
     void LoadSave()
     {
-        var stored = Json.ReadOrNull<TaskSaveData>(Preferences.GetString(SaveKey)) ?? new TaskSaveData();
+        var stored = ReadSave(Preferences.GetString(SaveKey));
         dailyDateKey = stored.DailyDateKey;
         lifetime.ImportStats(stored.LifetimeStats);
         daily.ImportStats(stored.DailyStats);
         lifetime.ImportStrings(stored.ClaimedMainlineTaskIds);
         daily.ImportStrings(stored.ClaimedDailyTaskIds);
         snapshot = stored.Snapshot ?? new TaskObservedSnapshot();
+    }
+
+    /// <summary>
+    /// A damaged record keeps what can still be read of it, member by member and entry by entry: above all the claims,
+    /// which would otherwise be paid again. Whatever else is lost starts afresh; the snapshot is kept whole or not at
+    /// all, so that a lost one counts nothing that the player already had.
+    /// </summary>
+    static TaskSaveData ReadSave(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return new TaskSaveData();
+        TaskSaveData record;
+        try
+        {
+            record = Json.Read<TaskSaveData>(text) ?? BegunAfresh("it holds null");
+        }
+        catch (JsonException damage)
+        {
+            if (ReadObjectOrNull(text) is not { } members)
+                return BegunAfresh(damage.Message);
+            Log.Warning($"The task record was damaged, and keeps what could be read of it: {damage.Message}");
+            record = ReadMembers(members);
+        }
+        return WithReadableDay(record);
+    }
+
+    static TaskSaveData BegunAfresh(string damage)
+    {
+        Log.Warning($"The task record was damaged, and is begun afresh: {damage}");
+        return new TaskSaveData();
+    }
+
+    /// <summary>
+    /// A day that cannot be read, or one earlier than the day's claims, would begin a new day and pay those claims again.
+    /// Each of the day's claims begins with the day it was made on, which the game never lets differ from the record's
+    /// own, so the latest of them stands in. Only a record that has begun no day yet holds no date.
+    /// </summary>
+    static TaskSaveData WithReadableDay(TaskSaveData record)
+    {
+        var format = TaskSystemConfig.DateFormat;
+        var stored = record.DailyDateKey;
+        var claims = record.ClaimedDailyTaskIds?.OfType<TaskStringEntry>().ToList() ?? [];
+        var latest = claims.Select(claim => claim.Value?.Split(DailyClaimSeparator)[0]).Where(IsDay).Max(StringComparer.Ordinal);
+        var hasBegunNoDay = stored == "" && claims.Count == 0 && record.DailyStats is null or [];
+        if (hasBegunNoDay || (IsDay(stored) && string.CompareOrdinal(latest, stored) <= 0))
+            return record;
+        Log.Warning(latest is null
+            ? $"The task record was damaged: its day ({stored ?? "null"}) could not be read, nor told from its claims, and today's tasks begin afresh"
+            : $"The task record was damaged: its day ({stored ?? "null"}) is told from its claims as {latest}");
+        record.DailyDateKey = latest ?? "";
+        return record;
+
+        bool IsDay(string? text) =>
+            DateTime.TryParseExact(text, format, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+    }
+
+    static JsonElement? ReadObjectOrNull(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object ? document.RootElement.Clone() : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static TaskSaveData ReadMembers(JsonElement record)
+    {
+        return new TaskSaveData
+        {
+            DailyDateKey = record.TryGetProperty(nameof(TaskSaveData.DailyDateKey), out _) ? Member<string>(nameof(TaskSaveData.DailyDateKey)) : "",
+            LifetimeStats = Entries<TaskStatEntry>(nameof(TaskSaveData.LifetimeStats)),
+            DailyStats = Entries<TaskStatEntry>(nameof(TaskSaveData.DailyStats)),
+            ClaimedMainlineTaskIds = Entries<TaskStringEntry>(nameof(TaskSaveData.ClaimedMainlineTaskIds)),
+            ClaimedDailyTaskIds = Entries<TaskStringEntry>(nameof(TaskSaveData.ClaimedDailyTaskIds)),
+            Snapshot = Member<TaskObservedSnapshot>(nameof(TaskSaveData.Snapshot)),
+        };
+
+        T? Member<T>(string name) where T : class =>
+            record.TryGetProperty(name, out var value) ? Json.ReadOrNull<T>(value.GetRawText()) : null;
+
+        List<T?> Entries<T>(string name) where T : class =>
+            record.TryGetProperty(name, out var value) ? [.. Json.ReadIntactEntries<T>(value)] : [];
     }
 
     void Save()

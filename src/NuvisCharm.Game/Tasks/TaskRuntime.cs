@@ -3,6 +3,9 @@ namespace NuvisCharm.Tasks;
 /// <summary>Tracks the daily and mainline tasks and pays their rewards. It watches the game, and hooks into none of it.</summary>
 public sealed partial class TaskRuntime : Singleton<TaskRuntime>
 {
+    /// <summary>Between the day and the task in the id of a daily claim, which so holds the day it was made on.</summary>
+    const string DailyClaimSeparator = "::";
+
     /// <summary>Whatever could change the count changes the store as well.</summary>
     (int StoreRevision, int Count)? claimable;
 
@@ -24,6 +27,9 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
     }
 
     public int GetCurrentSavedLevel() => GameManager.Instance?.GetSavedLevelProgress() ?? 1;
+
+    /// <summary>What a task is unlocked by stays unlocked after a new game.</summary>
+    int HighestSavedLevel => Math.Max(GetCurrentSavedLevel(), lifetime.GetStat(TaskStatType.SavedLevelReached, null));
 
     public int GetConditionValue(TaskTabType tab, TaskConditionDefinition? condition) =>
         condition is null ? 0 : LedgerOf(tab).GetStat(condition.StatType, condition.CustomKey);
@@ -85,20 +91,20 @@ public sealed partial class TaskRuntime : Singleton<TaskRuntime>
 
     List<TaskRuntimeEntry> BuildEntries(TaskTabType tab)
     {
-        var tasks = tab == TaskTabType.Daily ? config.ResolveDailyTasks(Today, out _) : config.GetMainlineTasks();
+        var tasks = tab == TaskTabType.Daily ? config.ResolveDailyTasks(TaskDay, out _) : config.GetMainlineTasks();
         tasks.Sort(CompareDefinitions);
         return tasks.ConvertAll(task => BuildEntry(tab, task));
     }
 
     TaskRuntimeEntry BuildEntry(TaskTabType tab, TaskDefinition definition)
     {
-        var runtimeId = tab == TaskTabType.Daily ? $"{dailyDateKey}::{definition.Id}" : definition.Id;
+        var runtimeId = tab == TaskTabType.Daily ? $"{dailyDateKey}{DailyClaimSeparator}{definition.Id}" : definition.Id;
         var target = definition.Condition?.TargetValue ?? 1;
         return new TaskRuntimeEntry(
             runtimeId,
             tab,
             definition,
-            IsLocked: tab == TaskTabType.Mainline && GetCurrentSavedLevel() < definition.UnlockSavedLevel,
+            IsLocked: tab == TaskTabType.Mainline && HighestSavedLevel < definition.UnlockSavedLevel,
             IsClaimed: LedgerOf(tab).ClaimedIds.Contains(runtimeId),
             ProgressValue: Math.Min(GetConditionValue(tab, definition.Condition), target),
             TargetValue: target);

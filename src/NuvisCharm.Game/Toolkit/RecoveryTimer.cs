@@ -9,7 +9,7 @@ public readonly record struct RecoveryTimer(DateTime Due)
     /// <summary>More than any meter holds, and small enough to do sums with.</summary>
     const float MostPointsDue = 1_000_000;
 
-    public static DateTime Now => App.Clock.GetUtcNow().UtcDateTime;
+    public static DateTime Now => GameClock.UtcNow;
 
     public bool IsRunning => Due > DateTime.MinValue;
 
@@ -32,10 +32,10 @@ public readonly record struct RecoveryTimer(DateTime Due)
         !IsRunning || now < Due ? 0 : (int)MathF.Min(MostPointsDue, (float)((now - Due).TotalSeconds / intervalSeconds)) + 1;
 
     /// <summary>Counts on from the old due time, so that the part of an interval already waited is not lost.</summary>
-    public RecoveryTimer Advanced(int points, double intervalSeconds) => new(Due.AddSeconds(points * intervalSeconds));
+    public RecoveryTimer Advanced(int points, double intervalSeconds) => new(GameClock.Later(Due, points * intervalSeconds));
 
-    /// <summary>Brings a due time that lies too far ahead down to the latest one allowed.</summary>
-    public RecoveryTimer NoLaterThan(DateTime latest) => Due > latest ? new(latest) : this;
+    /// <summary>The latest that a timer started now falls due.</summary>
+    public static DateTime LatestDue(DateTime now, double intervalSeconds) => GameClock.Later(now, intervalSeconds);
 
     public void Store(string key) => Preferences.SetString(key, Due.Ticks.ToString());
 }

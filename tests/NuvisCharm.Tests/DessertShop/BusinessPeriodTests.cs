@@ -111,10 +111,7 @@ public class BusinessPeriodTests
         var game = Shop.Enter("r01:99").Click("开始营业").Run(afterSeconds);
         var (machine, income) = (game.Machine, game.LoggedIncome());
         if (how == "killed")
-        {
-            machine = new Machine();
-            machine.Store.Commit(game.Store.Values!);
-        }
+            machine = machine.AfterKill();
         else if (how == "left")
         {
             Stage.Find<DessertShopPanel>()!.Cancel();

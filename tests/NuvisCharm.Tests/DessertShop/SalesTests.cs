@@ -61,7 +61,8 @@ public class SalesTests
 
         Assert.Equal((sold, sold == 7), (settlement?.SoldCount ?? 0, settlement?.SoldOut ?? false));
         Assert.Equal(12 - sold, DessertShopStorage.LoadShelfCounts().Values.Sum());
-        Assert.Equal(now.Ticks, DessertShopStorage.GetSavedTicks(DessertShopStorage.OfflineLastActiveTicksKey));
+        // A stamp ahead of the clock stays where it is.
+        Assert.Equal(Math.Max(now.Ticks, now.AddSeconds(-seconds).Ticks), DessertShopStorage.GetSavedTicks(DessertShopStorage.OfflineLastActiveTicksKey));
         if (income is not null)
             Assert.Equal(income, settlement?.Income ?? 0);
     }

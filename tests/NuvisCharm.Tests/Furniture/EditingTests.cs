@@ -18,26 +18,26 @@ public sealed class EditingTests
     [Fact]
     public void A_drag_shows_the_grid_and_the_tints_and_a_drop_on_a_taken_spot_moves_aside()
     {
-        using var game = ShopWith(Record(Armchair, 4, 3), Record(Plant, 15, 3), Record(Window, 11, 8));
+        using var game = ShopWith(Record(Armchair, 3, 1), Record(Plant, 20, 3), Record(Window, 11, 8));
 
-        game.Carry(Plant, (10, 5));
+        game.Carry(Plant, (20, 6));
         Assert.Equal((Placer.ValidPlacementColor, 4000), (Piece(Plant).Tint(), Piece(Plant).SortingOrder));
         Assert.Equal((1, 0.35f), (Piece(Armchair).Tint().A, Piece(Window).Tint().A));
         Assert.Equal(23 + 9, GridLines);
 
-        game.CarryOn(Plant, (5, 4));
+        game.CarryOn(Plant, (3, 2));
         Assert.Equal(Placer.InvalidPlacementColor, Piece(Plant).Tint());
 
         game.Release();
-        Assert.Equal((new Cell(7, 6), 3125), (Piece(Plant).AnchorCell, Piece(Plant).SortingOrder));
+        Assert.Equal((new Cell(3, 6), 3125), (Piece(Plant).AnchorCell, Piece(Plant).SortingOrder));
         Assert.All(Placer.PlacedFurniture, piece => Assert.Equal(Color.White, piece.Tint()));
         Assert.Equal(0, GridLines);
     }
 
     [Theory]
-    [InlineData(Armchair, 4, 3, 3, -1)]
-    [InlineData(Dresser, 6, 4, 5, 2)]
-    [InlineData(Dresser, 12, 3, -2, 0)]
+    [InlineData(Armchair, 13, 6, 6, 1)]
+    [InlineData(Dresser, 19, 3, -2, 3)]
+    [InlineData(Dresser, 3, 1, 0, 5)]
     public void A_piece_moves_as_far_as_the_pointer_and_a_click_leaves_it_be(string id, int column, int row, int columns, int rows)
     {
         using var game = ShopWith(Record(id, column, row));
@@ -63,12 +63,12 @@ public sealed class EditingTests
     [InlineData(null)]
     public void A_cancelled_drag_puts_the_piece_back(Key? key)
     {
-        using var game = ShopWith(Record(Armchair, 4, 3, sortOrder: 77));
+        using var game = ShopWith(Record(Armchair, 3, 3, sortOrder: 77));
         game.Carry(Armchair, (12, 6));
         _ = key is { } cancel ? game.Press(cancel).Release(cancel) : game.LoseFocus();
         game.Release();
-        Assert.Equal((new Cell(4, 3), 77, Color.White), (Piece(Armchair).AnchorCell, Piece(Armchair).SortingOrder, Piece(Armchair).Tint()));
-        Assert.Equal(new Vector3(-3.5f, -2.75f, 0), Piece(Armchair).Node.Position);
+        Assert.Equal((new Cell(3, 3), 77, Color.White), (Piece(Armchair).AnchorCell, Piece(Armchair).SortingOrder, Piece(Armchair).Tint()));
+        Assert.Equal(new Vector3(-4, -2.75f, 0), Piece(Armchair).Node.Position);
     }
 
     [Fact]
@@ -82,13 +82,13 @@ public sealed class EditingTests
     [Fact]
     public void One_secondary_click_removes_only_the_piece_that_is_seen_there()
     {
-        using var game = ShopWith(Record(Door, 6, 0), Record(Dresser, 6, 7), Record(Plant, 15, 3));
+        using var game = ShopWith(Record(Door, 19, 0), Record(Dresser, 19, 7), Record(Plant, 3, 3));
         game.Click(GripOf(Dresser), Key.PointerSecondary);
         Assert.Equal([Door, Plant], PlacedIds);
         Assert.Equal(ShopItemStatus.Owned, Card(Dresser).Status);
 
         // The corner of the plant's box is bare, and the door shows through it.
-        game.Carry(Plant, (6, 7)).Release().Click(PointOfCell(Plant, (6, 7)) + new Vector2(56, 44), Key.PointerSecondary);
+        game.Carry(Plant, (19, 7)).Release().Click(PointOfCell(Plant, (19, 7)) + new Vector2(56, 44), Key.PointerSecondary);
         Assert.Equal([Plant], PlacedIds);
     }
 
@@ -97,13 +97,13 @@ public sealed class EditingTests
     [InlineData(Key.PointerSecondary)]
     public void A_press_on_a_dialog_or_on_the_panel_never_reaches_the_piece_behind_it(Key key)
     {
-        using var game = ShopWith(Record(Armchair, 4, 3));
+        using var game = ShopWith(Record(Armchair, 3, 3));
         game.ClickCards("601").Run(0.5f).Click(GripOf(Armchair), key).Click("确定");
-        Assert.Equal(new Cell(4, 3), Piece(Armchair).AnchorCell);
+        Assert.Equal(new Cell(3, 3), Piece(Armchair).AnchorCell);
 
         Camera.Main!.Node.Position += new Vector3(0, 6, 0);
         game.Click(GripOf(Armchair) with { Y = 560 }, key);
-        Assert.Equal(new Cell(4, 3), Piece(Armchair).AnchorCell);
+        Assert.Equal(new Cell(3, 3), Piece(Armchair).AnchorCell);
     }
 
     [Fact]

@@ -58,22 +58,25 @@ public sealed class GeometryTests
     [InlineData(1350, 2400)]
     public void Pieces_collide_by_their_opaque_pixels_in_a_window_of_any_size(int width, int height)
     {
-        using var game = ShopWith(Record("214", 10, 3));
+        using var game = ShopWith(Record("214", 2, 3));
         game.Draw(width, height).Dispose();
         var (table, stool, geometry) = (Piece("214"), Placer.FindFurnitureData("209")!, Placer.Geometry);
 
         // Behind the table and beside its teapot, only their boxes overlap.
-        Assert.True(geometry.GetOpaqueWorldRect(stool, (12, 6)).Overlaps(geometry.GetOpaqueWorldRect(table.Data, table.AnchorCell)));
-        Assert.True(Placer.CanPlaceAt(stool, (12, 6)));
-        Assert.False(Placer.CanPlaceAt(stool, (12, 3)));
+        Assert.True(geometry.GetOpaqueWorldRect(stool, (3, 6)).Overlaps(geometry.GetOpaqueWorldRect(table.Data, table.AnchorCell)));
+        Assert.True(Placer.CanPlaceAt(stool, (3, 6)));
+        Assert.False(Placer.CanPlaceAt(stool, (3, 3)));
     }
 
-    [Fact]
-    public void Of_equally_near_cells_the_lower_left_is_taken()
+    // Beside the stool, three rows down and three up are free; behind Yellow, three columns left and three right.
+    [Theory]
+    [InlineData(3, 3, 3, 0)]
+    [InlineData(15, 7, 12, 7)]
+    public void Of_equally_near_cells_the_lower_left_is_taken(int column, int row, int nearestColumn, int nearestRow)
     {
-        using var game = ShopWith(Record("209", 10, 4));
-        Assert.True(Placer.FindNearestValidAnchor(Piece("209").Data, (10, 4), null, out var anchor));
-        Assert.Equal(new Cell(8, 2), anchor);
+        using var game = ShopWith(Record("209", column, row));
+        Assert.True(Placer.FindNearestValidAnchor(Piece("209").Data, (column, row), null, out var anchor));
+        Assert.Equal(new Cell(nearestColumn, nearestRow), anchor);
     }
 
     [Fact]

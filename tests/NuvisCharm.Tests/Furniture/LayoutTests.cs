@@ -13,11 +13,11 @@ public sealed class LayoutTests
         var machine = new Machine();
         using (var game = new HeadlessGame(machine).OpenFurnitureShop())
         {
-            game.Furnish(("108", 4, 3), ("103", 17, 0)).Click("保存").RunUntilScene(SceneNames.Start);
+            game.Furnish(("108", 3, 3), ("103", 17, 0)).Click("保存").RunUntilScene(SceneNames.Start);
             Assert.Equal(
                 """
                 {"version":4,"furnitureList":[
-                {"id":"108","anchorCell":{"x":4,"y":3},"position":{"x":-3.5,"y":-2.75,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},
+                {"id":"108","anchorCell":{"x":3,"y":3},"position":{"x":-4,"y":-2.75,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},
                 "sortOrder":3275,"placedOnId":-1,"placementKind":1},
                 {"id":"103","anchorCell":{"x":17,"y":1},"position":{"x":3,"y":-0.5,"z":0},"rotation":{"x":0,"y":0,"z":0,"w":1},
                 "sortOrder":1001,"placedOnId":-1,"placementKind":2}
@@ -27,26 +27,26 @@ public sealed class LayoutTests
         }
 
         using var restarted = new HeadlessGame(machine);
-        Assert.Equal([new Vector3(-3.5f, -2.75f, 0), new Vector3(3, -0.5f, 0)], Placer.PlacedFurniture.Select(item => item.Node.Position));
+        Assert.Equal([new Vector3(-4, -2.75f, 0), new Vector3(3, -0.5f, 0)], Placer.PlacedFurniture.Select(item => item.Node.Position));
     }
 
     [Fact]
-    public void The_menu_shows_a_layout_as_stored_and_the_shop_snaps_it_to_free_cells()
+    public void The_menu_shows_a_layout_as_stored_but_for_an_overlap_which_it_moves_as_the_shop_does()
     {
         const string Tilted = """
-            { "id": "108", "anchorCell": {"x": 4, "y": 3}, "position": {"x": 1.25, "y": -2.0, "z": 0.0},
+            { "id": "108", "anchorCell": {"x": 3, "y": 3}, "position": {"x": 1.25, "y": -2.0, "z": 0.0},
               "rotation": {"x": 0.0, "y": 0.0, "z": 0.7071068, "w": 0.7071068}, "sortOrder": 77, "placedOnId": 5, "placementKind": 9 }
             """;
-        using var game = new HeadlessGame(new Machine().WithRoom(Tilted, Record("109", 4, 3)));
+        using var game = new HeadlessGame(new Machine().WithRoom(Tilted, Record("109", 3, 3)));
         Assert.Equal((new Vector3(1.25f, -2, 0), 77), (Piece("108").Node.Position, Piece("108").SortingOrder));
         Assert.Equal(90, Piece("108").Node.Rotation, 0.01f);
-        Assert.Equal((new Vector3(-3.5f, -2.75f, 0), 3275), (Piece("109").Node.Position, Piece("109").SortingOrder));
+        Assert.Equal((new Cell(12, 7), new Vector3(0.5f, -0.75f, 0), 3275), (Piece("109").AnchorCell, Piece("109").Node.Position, Piece("109").SortingOrder));
 
         game.OpenFurnitureShop();
         Assert.Equal(
-            (new Vector3(-3.5f, -2.75f, 0), 0, 77),
+            (new Vector3(-4, -2.75f, 0), 0, 77),
             (Piece("108").Node.Position, Piece("108").Node.Rotation, Piece("108").SortingOrder));
-        Assert.Equal(new Cell(8, 3), Piece("109").AnchorCell);
+        Assert.Equal(new Cell(12, 7), Piece("109").AnchorCell);
     }
 
     [Theory]

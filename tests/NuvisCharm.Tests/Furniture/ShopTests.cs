@@ -109,14 +109,14 @@ public sealed class ShopTests
     [Fact]
     public void Cancel_restores_everything_and_stores_nothing()
     {
-        using var game = new HeadlessGame(Purse(999, 9).WithRoom(Record("108", 4, 3), Record("109", 16, 3))).OpenFurnitureShop();
+        using var game = new HeadlessGame(Purse(999, 9).WithRoom(Record("108", 3, 3), Record("109", 19, 3))).OpenFurnitureShop();
         var stored = game.Store.Values.ToDictionary();
         game.ClickCards(Wallpaper, Stool, "109").Carry("108", (17, 6)).Release();
         Assert.Equal("furniture/strawberry-wallpaper", ShownWallpaper);
 
         game.Click("取消").RunUntilScene(SceneNames.Start);
         Assert.Equal("furniture/cream-wallpaper", ShownWallpaper);
-        Assert.Equal([new(4, 3), new Cell(16, 3)], Placer.PlacedFurniture.Select(item => item.AnchorCell));
+        Assert.Equal([new(3, 3), new Cell(19, 3)], Placer.PlacedFurniture.Select(item => item.AnchorCell));
         Assert.Equal(stored, game.Store.Values);
     }
 

@@ -2,6 +2,7 @@ using NuvisCharm.Data;
 using NuvisCharm.DessertShop;
 using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
+using NuvisCharm.Tasks;
 
 namespace NuvisCharm.Tests.Shell;
 
@@ -55,24 +56,36 @@ public class LootTests
     }
 
     [Theory]
-    [InlineData("领取并继续", true, 1)]
-    [InlineData("Double", true, 2)]
-    [InlineData("领取并继续", false, 1)]
-    [InlineData(null, false, 1)]
-    public void A_wins_loot_is_stored_whole_and_once_however_soon_the_game_ends(string? button, bool isKilled, int times)
+    [InlineData(12, null, true, 1)]
+    [InlineData(12, "领取并继续", true, 1)]
+    [InlineData(12, "Double", true, 2)]
+    [InlineData(12, null, false, 1)]
+    [InlineData(12, "领取并继续", false, 1)]
+    [InlineData(GameManager.ChallengeLevel, null, true, 1)]
+    public void A_wins_loot_stands_or_falls_with_the_win_and_is_paid_once_however_the_game_ends(
+        int number, string? button, bool isKilled, int times)
     {
-        using var game = Play.Battle("A11", rules: $"aimScore: 2\n{PassLoots}");
+        var game = Play.Battle("A11", rules: $"levelIdx: {number}\naimScore: 2\n{PassLoots}");
         game.Drag((0, 0), (0, 1), (0, 2)).Confirm().Run(1);
         var coins = UIManager.Instance.Loots[0].Count;
 
         if (button is not null)
             game.Click(button).RunUntil(() => Stage.Find<SpriteFlyEffect>()?.CurrentFlyImage is not null);
-        if (!isKilled)
-            game.Dispose();
+        var machine = isKilled ? game.Machine.AfterKill() : game.Machine;
+        game.Dispose();
 
-        string[] keys = ["Coin_0", "ExtraCoin_0", "SkillEliminate", "DessertShop_Materials_0"];
-        Assert.Equal([coins * times, 3 * times, times, $"草莓糖:{times}"], keys.Select(key => game.Store[key]));
+        string[] keys = ["LevelIdx_0", "Coin_0", "ExtraCoin_0", "SkillEliminate", "DessertShop_Materials_0"];
+        object?[] paid = [number == GameManager.ChallengeLevel ? null : number + 1, coins * times, 3 * times, times, $"草莓糖:{times}"];
+        Assert.Equal(paid, keys.Select(key => machine.Store[key]));
+        using var again = new HeadlessGame(machine).Run(1);
+        Assert.Equal(paid, keys.Select(key => machine.Store[key]));
+        Assert.Equal(coins * times, CoinsEarned(machine));
     }
+
+    /// <summary>As the tasks have counted them.</summary>
+    static int CoinsEarned(Machine machine) =>
+        Json.Read<TaskSaveData>((string)machine.Store[TaskRuntime.SaveKey]!)!.LifetimeStats!
+            .Single(stat => stat!.StatType == TaskStatType.CoinEarned)!.Value;
 
     [Fact]
     public void Leaving_a_lost_battle_twice_grants_its_materials_once()

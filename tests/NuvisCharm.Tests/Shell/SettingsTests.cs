@@ -9,7 +9,7 @@ public class SettingsTests
     [InlineData("音效", "SoundOn")]
     [InlineData("震动", "VibrateOn")]
     [InlineData(SecondConfirm, "NeedActionSecondConfirm")]
-    public void A_switch_clicks_once_either_way_and_survives_a_restart(string name, string key)
+    public void A_switch_clicks_once_either_way_and_survives_a_kill_in_that_frame(string name, string key)
     {
         // Vibration has never been written: the switch shows it on, and the first press turns it off.
         var machine = new Machine().With("Guide_0_-3", 1);
@@ -22,6 +22,7 @@ public class SettingsTests
                 game.Click(name);
                 Assert.Equal(!wasOn, IsOn(game, name));
                 Assert.Single(game.Heard, "sfx/click");
+                machine = machine.AfterKill();
             }
             Assert.Equal(wasOn ? 0 : 1, machine.Store[key]);
         }
@@ -50,6 +51,7 @@ public class SettingsTests
         game.Click("中");
 
         Assert.Equal((1, true, false), (Preferences.GetInt("AnimSpeed"), IsOn(game, "中"), IsOn(game, caption)));
+        Assert.Equal(1, game.Machine.AfterKill().Store["AnimSpeed"]);
     }
 
     static HeadlessGame OpenSettings(Machine machine) => new HeadlessGame(machine).Click("settings").Run(0.3f);

@@ -50,15 +50,16 @@ public class StaminaTests
     [InlineData(360, "06:00")]
     [InlineData(86_400, "06:00")]
     [InlineData(null, "06:00")]
-    public void A_stored_time_is_never_more_than_one_interval_away(int? dueIn, string countdown)
+    public void A_stored_time_far_ahead_still_brings_the_next_point_within_one_interval(int? dueIn, string countdown)
     {
         var machine = new Machine().With(Points, 2);
         var loadedAt = machine.Clock.GetUtcNow() + TimeSpan.FromSeconds(Frame);
         machine.With(Next, dueIn is { } seconds ? $"{loadedAt.AddSeconds(seconds).UtcTicks}" : $"{DateTime.MaxValue.Ticks}");
+        var stored = machine.Store[Next];
         var waitsFor = Math.Min(dueIn ?? int.MaxValue, 360);
 
         using var game = new HeadlessGame(machine);
-        Assert.Equal($"{loadedAt.AddSeconds(waitsFor).UtcTicks}", game.Store[Next]);
+        Assert.Equal(stored, game.Store[Next]);
         Assert.True(game.Run(0.6f).Sees(countdown));
 
         machine.Clock.Advance(TimeSpan.FromSeconds(waitsFor - 2));
@@ -68,7 +69,7 @@ public class StaminaTests
     }
 
     [Fact]
-    public void A_clock_set_back_during_play_holds_the_next_point_back_by_one_interval_at_most()
+    public void A_clock_set_back_during_play_does_not_hold_the_next_point_back()
     {
         var machine = new Machine();
         using var game = new HeadlessGame(machine);
@@ -76,9 +77,9 @@ public class StaminaTests
         Assert.False(game.Run(30).Sees("06:00"));
 
         machine.Clock.SetBack(TimeSpan.FromDays(1));
-        Assert.True(game.Run(0.6f).Sees("06:00"));
+        Assert.False(game.Run(0.6f).Sees("06:00"));
 
-        machine.Clock.Advance(TimeSpan.FromMinutes(6));
+        machine.Clock.Advance(TimeSpan.FromMinutes(5.5));
         Assert.True(game.Run(0.5f).Sees("5/5"));
     }
 

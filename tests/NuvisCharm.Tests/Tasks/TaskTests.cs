@@ -1,4 +1,6 @@
 using NuvisCharm.Data;
+using NuvisCharm.Guide;
+using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
 using NuvisCharm.Tasks;
 
@@ -30,6 +32,27 @@ public class TaskTests
             "Snapshot":{"Initialized":true,"SavedLevel":1,"Money":40,"ExtraMoney":0,"FurnitureOwnedCount":12,"TotalConsumedStamina":0}}
             """.ReplaceLineEndings(""),
             game.Store[Key]);
+    }
+
+    [Fact]
+    public void A_new_game_leaves_earned_rewards_claimable_and_claimed_ones_claimed()
+    {
+        var machine = new Machine().With("LevelIdx_0", 11);
+        foreach (var id in Enumerable.Range(GuideManager.FirstGuidId, 22))
+            machine.With($"Guide_0_{id}", 1);
+        using (var game = new HeadlessGame(machine).Run(1))
+        {
+            Assert.Equal("True 奖励领取成功：金币 x60  体力 x2", Claim("win_level_3"));
+            game.Click("新游戏").Click("确定").RunUntilScene(SceneNames.Battle).Run(1);
+            machine = machine.AfterKill();
+        }
+
+        using var again = new HeadlessGame(machine).Run(1);
+        Assert.Equal(1, GameManager.Required.GetSavedLevelProgress());
+        Assert.Equal("False 奖励已领取。", Claim("win_level_3"));
+        string[] earned = ["win_level_1", "win_level_5", "win_level_10", "guides_22"];
+        Assert.All(earned, id => Assert.StartsWith("True", Claim(id)));
+        Assert.Equal("False 任务尚未完成。", Claim("win_level_15"));
     }
 
     [Fact]
@@ -140,12 +163,81 @@ public class TaskTests
     [Theory]
     [InlineData("""
         {"LifetimeStats":[null,{"StatType":15,"CustomKey":" abc ","Value":4},{"StatType":3,"Value":-2}],"DailyStats":null,"Snapshot":null}
-        """, 4)]
-    [InlineData("""{"LifetimeStats":[{"StatType":15,"CustomKey":"abc","Value":4}],"Snapshot":""", 0)]
-    public void A_record_with_holes_gives_what_it_has_and_a_broken_one_nothing(string stored, int counter)
+        """, 4, null)]
+    [InlineData("""{"LifetimeStats":[{"StatType":15,"CustomKey":"abc","Value":4}],"Snapshot":""", 0, "is begun afresh")]
+    [InlineData("""{"LifetimeStats":[{"StatType":15,"CustomKey":"abc","Value":4},{"StatType":3,"Value":"2"}]}""", 4, "keeps what")]
+    public void A_record_with_holes_gives_what_it_has_and_a_broken_one_nothing(string stored, int counter, string? warning)
     {
         using var game = new HeadlessGame(new Machine().With(Key, stored));
         Assert.Equal((counter, 0), (Stat(TaskStatType.CustomCounter, customKey: "abc"), Stat(TaskStatType.BattleEnteredCount)));
+        var damage = game.Log.Warnings.FindAll(line => line.StartsWith("The task record was damaged"));
+        Assert.True(warning is null ? damage.Count == 0 : Assert.Single(damage).Contains(warning));
+    }
+
+    [Fact]
+    public void A_damaged_record_keeps_the_claims_that_can_be_read_and_counts_nothing_twice()
+    {
+        var machine = new Machine().With("LevelIdx_0", 6);
+        using (var game = new HeadlessGame(machine).Run(1))
+        {
+            Claim("win_level_1");
+            Claim("win_level_3");
+            game.Run(1);
+        }
+        var stored = (string)machine.Store[Key]!;
+        var earned = Json.Read<TaskSaveData>(stored)!.LifetimeStats!.Single(stat => stat!.StatType == TaskStatType.CoinEarned);
+        machine.With(Key, stored
+            .Replace("\"Value\":\"win_level_3\"", "\"Value\":3")
+            .Replace("\"Initialized\":true", "\"Initialized\":\"yes\""));
+
+        using var again = new HeadlessGame(machine).Run(1);
+        Assert.Contains(again.Log.Warnings, line => line.StartsWith("The task record was damaged, and keeps what could be read of it"));
+        Assert.Equal(earned!.Value, Stat(TaskStatType.CoinEarned));
+        // The claim that cannot be read is the one that is paid again.
+        Assert.Equal(["False 奖励已领取。", "True 奖励领取成功：金币 x60  体力 x2"], new[] { Claim("win_level_1"), Claim("win_level_3") });
+    }
+
+    const string Claims = """ "ClaimedMainlineTaskIds":[{"Value":"win_level_1"}],"ClaimedDailyTaskIds":[{"Value":"2026-06-03::enter_1"}]""";
+
+    /// <summary>
+    /// A daily claim's own id says which day it was made on, so a record whose date is damaged, or earlier than its claims,
+    /// pays none of the claims that it still holds again; an older claim's day is over, and a record that holds nothing to tell the day by begins it
+    /// afresh. Whatever is lost is said in the log.
+    /// </summary>
+    [Theory]
+    [InlineData("null", "True 奖励领取成功：金币 x30")]
+    [InlineData($$"""{"DailyDateKey":20260603,{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData($$"""{"DailyDateKey":null,{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData($$"""{"DailyDateKey":"6/3",{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData($$"""{"DailyDateKey":"2026-06-01",{{Claims}}}""", "False 奖励已领取。")]
+    [InlineData("""{"DailyDateKey":null,"ClaimedDailyTaskIds":[{"Value":"2026-06-02::enter_1"},{"Value":"::enter_3"}]}""", "True 奖励领取成功：金币 x30")]
+    [InlineData("""{"DailyDateKey":[],"DailyStats":[{"StatType":1,"CustomKey":"","Value":3}]}""", "True 奖励领取成功：金币 x30")]
+    public void A_damaged_record_pays_no_claim_that_it_still_holds_again_and_says_what_it_lost(string stored, string today)
+    {
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 3).With(Key, stored)).Run(1);
+        game.EnterLevel(1);
+
+        Assert.Equal(today, Claim("2026-06-03::enter_1"));
+        Assert.Contains(game.Log.Warnings, line => line.StartsWith("The task record was damaged"));
+    }
+
+    /// <summary>
+    /// A value kept at its highest comes down to the most that the game can show, however large the record says it was; one
+    /// within that stays, as it must for a new game.
+    /// </summary>
+    [Theory]
+    [InlineData(TaskStatType.SavedLevelReached, 81, 81)]
+    [InlineData(TaskStatType.SavedLevelReached, 99999, 101)]
+    [InlineData(TaskStatType.GuideCompletedCount, 99999, 220)]
+    [InlineData(TaskStatType.FurnitureOwnedCount, 99999, 66)]
+    [InlineData(TaskStatType.RecipeUnlockedCount, 99999, 21)]
+    [InlineData(TaskStatType.CustomerUnlockedCount, 99999, 12)]
+    public void A_value_kept_at_its_highest_is_never_above_what_the_game_can_reach(TaskStatType type, int stored, int kept)
+    {
+        var record = $$"""{"DailyDateKey":"2026-06-03","LifetimeStats":[{"StatType":{{(int)type}},"CustomKey":"","Value":{{stored}}}]}""";
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 3).With(Key, record)).Run(1);
+
+        Assert.Equal(kept, Stat(type));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using NuvisCharm.Tools.Bots;
+using NuvisCharm.Tools.Headless;
 using NuvisCharm.Tools.Playtest;
 
 namespace NuvisCharm.Tests.Tools;
@@ -49,5 +50,45 @@ public class PlaytestTests
         using var game = Play.Battle("AMW MMW WWW");
 
         Assert.True(game.PlayTurn(new RandomBot(new Random(1))));
+    }
+
+    [Theory]
+    [InlineData("AwW WWW", "{ aimItem: witch, value: 1 }")]
+    [InlineData("Am mm", "{ aimItem: mouse, value: 3 }")]
+    public void A_bot_that_follows_the_hand_finds_every_aim_still_in_reach(string map, string aim)
+    {
+        using var game = Play.Battle(map, rules: $"levelAims: [{aim}]", machine: new Machine().WithBoosters(1));
+
+        Assert.True(game.FollowRescue());
+    }
+
+    [Fact]
+    public void A_walled_in_bot_resurrects_her_and_finds_every_aim_still_in_reach()
+    {
+        using var game = Play.Battle("AEE EmE E", rules: """
+            levelAims: [{ aimItem: coin, value: 5 }, { aimItem: mouse, value: 1 }]
+            lootRules: [{ itemData: pinata, loots: [{ getItemData: coin, chance: 100 }] }]
+            """);
+
+        Assert.True(game.Run(1).ResurrectWalledIn());
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("spawnRules: [{ items: [{ itemData: blueberry }], monsterCount: 1, monsters: [{ itemData: mouse }] }]", true)]
+    [InlineData("spawnRules: [{ items: [{ itemData: blueberry }] }, { triggerScore: 10, items: [{ itemData: mouse }] }]", true)]
+    [InlineData("lootRules: [{ itemData: crate, loots: [{ getItemData: mouse, chance: 1 }] }]", true)]
+    public void An_aim_is_in_reach_of_the_board_its_loot_and_what_the_level_can_still_bring(string rules, bool isInReach)
+    {
+        using var game = Play.Battle("AmB", rules: $"levelAims: [{{ aimItem: mouse, value: 2 }}]\n{rules}");
+
+        if (isInReach)
+        {
+            Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
+            return;
+        }
+        var fault = Assert.Throws<PlayException>(() => AimReach.RequireAfterRescue(game.Battle, outOfReach: new HashSet<int>())).Message;
+        Assert.Contains("the aim for mouse wants 2 more, and the board holds 1", fault);
+        Assert.Contains("Nuvi mouse crate blueberry", fault);
     }
 }

@@ -1,3 +1,4 @@
+using NuvisCharm.Ads;
 using NuvisCharm.Battle;
 using NuvisCharm.Shell;
 using NuvisCharm.Tools.Headless;
@@ -11,6 +12,8 @@ public static class BotPlay
 {
     /// <summary>A level without a step limit is given up after this many.</summary>
     const int MostSteps = 150;
+
+    public const string Resurrect = "原地复活";
 
     extension(HeadlessGame game)
     {
@@ -60,9 +63,36 @@ public static class BotPlay
             game.Step();
             if (battle.BattleState == BattleState.End)
                 return;
-            if (battle.Rescue is not { } rescue)
+            if (!game.FollowRescue())
                 throw new PlayException($"After step {battle.CurStep}, the heroine has no step, and the battle waits");
-            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds();
+        }
+
+        /// <summary>Uses the booster that the hand points at, where it points, and requires every aim still in reach.</summary>
+        /// <returns>False when the hand points at nothing.</returns>
+        public bool FollowRescue()
+        {
+            if (game.Battle.Rescue is not { } rescue)
+                return false;
+            var lost = AimReach.Lost(game.Battle);
+            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Step();
+            AimReach.RequireAfterRescue(game.Battle, lost);
+            return true;
+        }
+
+        /// <summary>
+        /// Walled in, she is worth an advert, which gives her a first step and must leave every aim in reach. A one-step
+        /// puzzle starts over instead, and is left to the way on that a loss offers.
+        /// </summary>
+        /// <returns>False when she was not walled in, or cannot be resurrected.</returns>
+        public bool ResurrectWalledIn()
+        {
+            var canResurrect = RewardedAdQuota.CanUseResurrect() && GameManager.Required.GetCurLevelData()?.StepAim != 1;
+            if (BattleRoot.Instance is not { IsBoxedIn: true } || !canResurrect || game.FindControl(Resurrect) is not { AcceptsInput: true })
+                return false;
+            var lost = AimReach.Lost(game.Battle);
+            game.Click(Resurrect).RunUntil(() => game.Battle is { BattleState: BattleState.Start, CanMove: true });
+            AimReach.RequireAfterResurrection(game.Battle, lost);
+            return true;
         }
 
         public SeenBoard Look()

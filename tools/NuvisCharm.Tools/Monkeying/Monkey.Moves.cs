@@ -1,5 +1,6 @@
 using NuvisCharm.Battle;
 using NuvisCharm.Furniture;
+using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tools.Monkeying;
@@ -81,7 +82,10 @@ public sealed partial class Monkey
 
     void DragWhatCanBeDragged()
     {
-        if (BattleRoot.Instance is { Player: not null } battle)
+        // Boxed in, there is nothing to draw, and the hand shows what would free her.
+        if (BattleRoot.Instance is { Rescue: not null, IdleHint.IsVisible: true })
+            game.FollowRescue();
+        else if (BattleRoot.Instance is { Player: not null } battle)
             DrawPath(battle);
         else if (PointOfAnyFurniture() is { } grip)
             game.DragThrough(grip, AnyPoint, grip + (AnyPoint - Screen.Center) * FurnitureReach);
@@ -124,5 +128,5 @@ public sealed partial class Monkey
         game.Step();
     }
 
-    void JumpClock() => machine.Clock.AdjustTime(machine.Clock.GetUtcNow().AddHours(random.Next(-HoursBack, HoursAhead)));
+    void JumpClock() => machine.Clock.SetBack(TimeSpan.FromHours(-random.Next(-HoursBack, HoursAhead)));
 }

@@ -12,6 +12,9 @@ public sealed partial class Monkey
     const int FramesBetweenWaysHome = 4000;
     const int GameSeedsToARun = 1000;
 
+    /// <summary>One way home in so many leads into a battle that begins walled in.</summary>
+    const int WalledInOdds = 3;
+
     static readonly string[] Modes = ["甜品店", "甜品店", "家具店", "任务", "挑战模式"];
 
     readonly int seed;
@@ -53,7 +56,10 @@ public sealed partial class Monkey
             WayHome.Take(game.Release(), random);
             watchman.Inspect();
             // Left to itself it would spend nearly all its time in battles.
-            game.Click(Pick(Modes)!);
+            if (OneIn(WalledInOdds))
+                game.EnterLevel(WalledInBattle.Make(random));
+            else
+                game.Click(Pick(Modes)!);
         }
         game.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 
 namespace NuvisCharm.Tools.Monkeying;
@@ -41,6 +42,7 @@ static class MonkeyCommand
         }
 
         Console.WriteLine($"Frames played: {string.Join(", ", framesByScene.Select(scene => $"{scene.Key} {scene.Value}"))}");
+        Console.WriteLine($"Boxed in: {AimReach.Summary}");
         Console.WriteLine($"monkey: {passed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }

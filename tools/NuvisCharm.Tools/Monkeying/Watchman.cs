@@ -22,6 +22,8 @@ sealed class Watchman
     (int Coins, int PurpleCoins) purse;
     string scene = "";
     double idleAt;
+    BattleRoot? lostBattle;
+    HashSet<int> aimsLostBefore = [];
 
     public void ForgetUnsaved() => purse = (int.MinValue, int.MinValue);
 
@@ -88,10 +90,29 @@ sealed class Watchman
         var showsBothEnds = battle is not null && UIManager.Instance is { FinishScreen.Active: true, FailedScreen.Active: true };
         Require(!showsBothEnds, "The battle is both won and lost.");
 
+        InspectResurrection(battle);
+
         // The first turn opens while the pieces are still dropping in.
         if (battle is not { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, CurStep: > 0 })
             return;
         if (BoardCheck.FindFaults(battle).FirstOrDefault() is { } fault)
             throw new PlayException(fault);
+    }
+
+    /// <summary>
+    /// Once a lost battle is back on its feet, and before its next step, against the aims that were out of reach behind
+    /// the failure screen.
+    /// </summary>
+    void InspectResurrection(BattleRoot? battle)
+    {
+        if (battle is { IsBattleFailed: true })
+            (lostBattle, aimsLostBefore) = (battle, AimReach.Lost(battle));
+        else if (battle is null || battle != lostBattle)
+            lostBattle = null;
+        else if (battle is { BattleState: BattleState.Start, CanMove: true, CurStep: 0, IsTurnRunning: false })
+        {
+            lostBattle = null;
+            AimReach.RequireAfterResurrection(battle, aimsLostBefore);
+        }
     }
 }

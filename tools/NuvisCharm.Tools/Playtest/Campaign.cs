@@ -8,8 +8,9 @@ using NuvisCharm.Tools.Monkeying;
 namespace NuvisCharm.Tools.Playtest;
 
 /// <summary>
-/// A new player who follows the guide, tries again after a loss and refills stamina when asked, and
-/// who buys nothing, claims no task and uses no booster. Reports at the end of every chapter.
+/// A new player who follows the guide, tries again after a loss (or resurrects, when walled in) and refills stamina when
+/// asked, and who buys nothing, claims no task and uses a booster only where the hand points. Reports at the end of every
+/// chapter.
 /// </summary>
 sealed class Campaign(TextWriter report)
 {
@@ -46,7 +47,7 @@ sealed class Campaign(TextWriter report)
                 Report();
             (Level, moves) = (GameManager.Required.CurLevel, 0);
         }
-        report.WriteLine($"The challenge has begun, after {TimeSpan.FromSeconds(Time.RealNow):h\\:mm} hours of play.");
+        report.WriteLine($"The challenge has begun, after {TimeSpan.FromSeconds(Time.RealNow):h\\:mm} hours of play; {AimReach.Summary}.");
     }
 
     static bool IsPlayingChallenge(HeadlessGame game) =>
@@ -60,12 +61,16 @@ sealed class Campaign(TextWriter report)
         {
             game.FollowGuide();
         }
+        else if (game.ResurrectWalledIn())
+        {
+            presses[BotPlay.Resurrect] = presses.GetValueOrDefault(BotPlay.Resurrect) + 1;
+        }
         else if (Array.Find(WaysOn, caption => game.FindControl(caption) is { AcceptsInput: true }) is { } caption)
         {
             game.Click(caption);
             presses[caption] = presses.GetValueOrDefault(caption) + 1;
         }
-        else if (wasHerTurn && IsHerTurn && !game.PlayTurn(bot))
+        else if (wasHerTurn && IsHerTurn && !game.PlayTurn(bot) && !game.FollowRescue())
         {
             WayHome.Take(game, random);
         }

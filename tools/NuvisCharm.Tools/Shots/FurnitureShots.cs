@@ -8,21 +8,22 @@ sealed class FurnitureShots : IShotSeries
     {
         TakeFirstVisit(album);
         TakeSet(album, "strawberry", ["210", "211", "212", "201", "202"],
-            ("203", 3, 0), ("204", 10, 7), ("205", 15, 8), ("206", 19, 11), ("207", 19, 7), ("208", 4, 2), ("214", 19, 1), ("213", 14, 7));
+            ("203", 19, 0), ("204", 10, 7), ("205", 4, 8), ("206", 15, 11), ("207", 3, 6), ("208", 14, 7), ("214", 20, 1), ("213", 3, 1));
         TakeSet(album, "mint", ["310", "311", "312", "301", "302"],
-            ("303", 19, 0), ("304", 12, 8), ("305", 7, 8), ("306", 3, 11), ("307", 2, 7), ("314", 7, 7), ("308", 18, 0), ("309", 2, 1));
+            ("303", 19, 0), ("304", 12, 8), ("305", 4, 8), ("306", 3, 11), ("307", 3, 7), ("314", 19, 4), ("308", 16, 7), ("309", 2, 1));
         TakeSet(album, "starry", ["610", "611", "612", "601", "602"],
-            ("603", 3, 0), ("604", 11, 8), ("606", 17, 11), ("607", 19, 7), ("608", 3, 1), ("609", 15, 7), ("614", 19, 1), ("613", 9, 0));
+            ("603", 3, 0), ("604", 11, 8), ("606", 17, 11), ("607", 19, 7), ("608", 3, 1), ("609", 3, 7), ("614", 13, 7), ("613", 20, 1));
     }
 
     static void TakeFirstVisit(Album album)
     {
         using var game = Shopper(level: 12, coins: 860).OpenFurnitureShop();
         album.Add(game, "furniture-shop-empty");
-        game.Furnish(("103", 3, 0), ("104", 10, 7), ("105", 16, 7), ("106", 19, 11), ("107", 19, 7), ("108", 3, 2), ("109", 14, 7));
-        album.Add(game.Furnish(("214", 19, 1), ("209", 14, 0), ("213", 7, 7)).ClickCards("210"), "furniture-shop");
-        album.AddNow(game.Carry("108", (9, 3)), "furniture-drag-free");
-        album.AddNow(game.MoveTo(FurniturePlay.PointOfCell("108", (17, 5))), "furniture-drag-taken");
+        game.Furnish(("103", 19, 0), ("104", 10, 7), ("105", 16, 7), ("106", 19, 11), ("107", 3, 7), ("108", 3, 1), ("109", 20, 5));
+        album.Add(game.Furnish(("214", 20, 1), ("209", 16, 7), ("213", 13, 7)).ClickCards("210"), "furniture-shop");
+        album.AddNow(game.Carry("213", (12, 7)), "furniture-drag-free");
+        album.AddNow(game.MoveTo(FurniturePlay.PointOfCell("213", (16, 7))), "furniture-drag-taken");
+        album.AddNow(game.MoveTo(FurniturePlay.PointOfCell("213", (15, 2))), "furniture-drag-hidden");
         game.Press(Key.Escape).Release(Key.Escape).Release();
         album.Add(game.ClickCards("301"), "furniture-locked");
         album.Add(game.Click("确定").Click("保存"), "furniture-summary");

@@ -40,14 +40,23 @@ public sealed partial class BattleRoot
             return;
 
         TryBreakAdjacentGroundIce(item);
+        RemoveDroppingLoot(item);
+    }
+
+    /// <summary>Takes a piece off the board and rolls for its loot, and shatters nothing around it.</summary>
+    void RemoveDroppingLoot(OneItem item)
+    {
         var record = item.ItemData;
         var origin = GetSlot(item.GridPos);
         ObjectPoolManager.Instance.ReturnObject(item.Node);
 
-        var loots = Level?.GetLootRule(record)?.Loots is { Count: > 0 } replacement ? replacement : record.Loots;
-        if (GetALoot(loots) is { } loot && origin is not null)
+        if (GetALoot(LootsOf(record)) is { } loot && origin is not null)
             DropLoot(loot, origin);
     }
+
+    /// <summary>What breaking such a piece may drop: the level's own rule for it, where it has one.</summary>
+    public IReadOnlyList<OneItemLoot> LootsOf(ItemData record) =>
+        Level?.GetLootRule(record)?.Loots is { Count: > 0 } replacement ? replacement : record.Loots;
 
     public void TryBreakAdjacentGroundIce(OneItem? sourceItem)
     {

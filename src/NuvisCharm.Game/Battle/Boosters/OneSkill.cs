@@ -33,9 +33,15 @@ public sealed partial class OneSkill : UiComponent
         Battle is not { PlayerRound: true, SelectedCount: 0, IsBoosterWorking: false }
         || !IsShield && Battle.CurSkillData is { } aimed && aimed != SkillData;
 
-    /// <summary>In hand, and leaves a piece that she can step on where it is aimed: the hammer and the lollipop.</summary>
+    /// <summary>
+    /// In hand, and leaves a piece that she can step on where it is aimed: the hammer and the lollipop. The battle asks
+    /// only while it waits for her to be led, when no booster is refused.
+    /// </summary>
     public bool CanFreeHeroine =>
-        CurCount > 0 && !SkillData.IsForSelf && SkillData.SkillType is SkillType.Eliminate or SkillType.ChangeColor && !IsRefused;
+        CurCount > 0 && !SkillData.IsForSelf && SkillData.SkillType is SkillType.Eliminate or SkillType.ChangeColor;
+
+    /// <summary>The hammer scores what it breaks, and its loot drops; the lollipop's candy takes the piece's place.</summary>
+    public bool CountsWhatItTakes => SkillData.SkillType == SkillType.Eliminate;
 
     public void Init()
     {

@@ -75,7 +75,12 @@ public sealed class IdlePathHint
     bool CanShowIdlePathHint() =>
         battle is { BattleState: BattleState.Start, CanMove: true, PlayerRound: true, IsWin: false, IsBattleFailed: false }
         && battle is { IsDragging: false, IsDraging: false, SkillUseCallback: null }
-        && !GuideManager.Instance.IsGuiding;
+        && !GuideManager.Instance.IsGuiding && !IsBoardCovered();
+
+    /// <summary>A dialog lies over the board, and the hint would glide on under it, pointing at what cannot be reached.</summary>
+    bool IsBoardCovered() =>
+        Camera.Main is { } camera
+        && PointerEvents.Raycast(camera.WorldToScreen(battle.SelectionLine.GetSlotLinePosition(battle.Player.GridPos))) is not null;
 
     void ShowIdlePathHintIfPossible()
     {

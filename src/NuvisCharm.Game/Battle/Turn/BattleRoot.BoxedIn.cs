@@ -40,18 +40,26 @@ public sealed partial class BattleRoot
         Fail(BoxedInTitle);
     }
 
+    /// <summary>
+    /// Any booster, aimed at a piece that no unmet aim needs; failing that, the hammer, which counts what it breaks and
+    /// drops its loot. The lollipop at a piece that an aim needs would take it out of reach, so that is no rescue at all.
+    /// </summary>
     BoosterRescue? FindRescue()
     {
         var skills = Hud.Skills;
-        for (var i = 0; i < skills.Count; i++)
+        foreach (var isNeedOfAnAimAllowed in (ReadOnlySpan<bool>)[false, true])
         {
-            if (!skills[i].CanFreeHeroine)
-                continue;
-            foreach (var step in Neighbourhood.Ring)
+            for (var i = 0; i < skills.Count; i++)
             {
-                // A breakable target also means that the booster finds somewhere to aim first.
-                if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot) && slot.GetItem() is { Data.IsCanBroke: true })
-                    return new BoosterRescue(skills[i], slot.GridPos);
+                if (!skills[i].CanFreeHeroine || isNeedOfAnAimAllowed && !skills[i].CountsWhatItTakes)
+                    continue;
+                foreach (var step in Neighbourhood.Ring)
+                {
+                    // A breakable target also means that the booster finds somewhere to aim first.
+                    if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot) && slot.GetItem() is { Data.IsCanBroke: true } piece
+                        && (isNeedOfAnAimAllowed || !IsNeededByUnmetAim(piece)))
+                        return new BoosterRescue(skills[i], slot.GridPos);
+                }
             }
         }
         return null;
@@ -59,8 +67,8 @@ public sealed partial class BattleRoot
 
     /// <summary>
     /// Gives a resurrected heroine one first step, and takes no more than that: one piece beside her becomes a fresh candy.
-    /// It is one that no unmet aim counts where there is one, or else it counts as if she had broken it, so that no aim
-    /// goes out of reach; and one that does not shape the board where that can be.
+    /// It is one that no unmet aim needs, as itself or as its loot, where there is one; or else it counts and drops its
+    /// loot as if she had broken it, so that no aim goes out of reach; and one that does not shape the board where that can be.
     /// </summary>
     IEnumerator<Wait> FreeBoxedInHeroine()
     {
@@ -69,11 +77,16 @@ public sealed partial class BattleRoot
 
         if (slot.GetItem() is { } piece)
         {
-            if (IsCountedByUnmetAim(piece))
+            if (IsCountedByUnmetAim(piece.ItemData))
                 AddScore(piece, isCheckWin: false);
             piece.HasBeenDestroy = true;
-            ObjectPoolManager.Instance.ReturnObject(piece.Node);
+            // Broken as her step would break it, so that the loot an aim waits for still comes.
+            if (IsLootNeededByUnmetAim(piece))
+                RemoveDroppingLoot(piece);
+            else
+                ObjectPoolManager.Instance.ReturnObject(piece.Node);
             slot.ClearSlotBaseCache();
+            yield return Wait.For(AwaitLooseEnds());
         }
         if (TakeItem(slot) is { } candy)
         {
@@ -97,9 +110,15 @@ public sealed partial class BattleRoot
         return best.Slot;
     }
 
-    int CostOfFreeing(OneItem piece) => 1 + (IsCountedByUnmetAim(piece) ? 2 : 0) + (IsBoardShape(piece) ? 1 : 0);
+    int CostOfFreeing(OneItem piece) => 1 + (IsNeededByUnmetAim(piece) ? 2 : 0) + (IsBoardShape(piece) ? 1 : 0);
 
-    bool IsCountedByUnmetAim(OneItem piece) => FindAim(piece.ItemData) is var aim && aim >= 0 && aim < Aims.Count && !CheckAim(aim);
+    /// <summary>An unmet aim counts the piece, or something that breaking it may drop.</summary>
+    bool IsNeededByUnmetAim(OneItem piece) => IsCountedByUnmetAim(piece.ItemData) || IsLootNeededByUnmetAim(piece);
+
+    bool IsLootNeededByUnmetAim(OneItem piece) =>
+        LootsOf(piece.ItemData).Any(loot => loot.GetItemData is { } record && IsCountedByUnmetAim(record));
+
+    bool IsCountedByUnmetAim(ItemData record) => FindAim(record) is var aim && aim >= 0 && aim < Aims.Count && !CheckAim(aim);
 
     static bool IsBoardShape(OneItem piece) => piece.Data is { IsCanBroke: false, IsCanFall: false };
 }

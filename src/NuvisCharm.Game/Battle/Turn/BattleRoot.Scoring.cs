@@ -110,7 +110,7 @@ public sealed partial class BattleRoot
     ];
 
     /// <summary>An aim that names the piece comes before one that counts its type.</summary>
-    static int FindAim(ItemData record)
+    public static int FindAim(ItemData record)
     {
         var aims = GameManager.Instance?.CurLevelAims.ToList() ?? [];
         var named = aims.FindIndex(aim => aim.AimItem == record);

@@ -14,8 +14,12 @@ public static partial class DessertShopStorage
         if (LoadPendingOfflineSettlement() is { } pending)
             return pending;
 
-        var now = App.Clock.GetUtcNow().UtcDateTime;
-        var lastActiveTicks = GetSavedTicks(OfflineLastActiveTicksKey);
+        var now = GameClock.UtcNow;
+        var lastActiveTicks = GetOfflineTimestampTicks();
+        // A game started on a clock set back finds the stamp ahead of it, and leaves it there: the time up to the
+        // stamp has been counted already, and the clock put right again counts on from the stamp.
+        if (now.Ticks < lastActiveTicks)
+            return null;
         MarkOfflineTimestamp(now);
         if (lastActiveTicks <= 0)
             return null;

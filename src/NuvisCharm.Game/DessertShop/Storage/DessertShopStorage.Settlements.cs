@@ -23,10 +23,17 @@ public static partial class DessertShopStorage
         Delete(UnclaimedBusinessIncomeKey);
     }
 
-    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(App.Clock.GetUtcNow().UtcDateTime);
+    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(GameClock.UtcNow);
 
-    public static void MarkOfflineTimestamp(DateTime utc) =>
-        SaveText(OfflineLastActiveTicksKey, utc.Ticks.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The stamp never moves back, so that no stretch of time is sold twice.</summary>
+    public static void MarkOfflineTimestamp(DateTime utc)
+    {
+        if (utc.Ticks > GetOfflineTimestampTicks())
+            SaveText(OfflineLastActiveTicksKey, utc.Ticks.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A count beyond the last valid time, which only a damaged store holds, reads as no stamp.</summary>
+    static long GetOfflineTimestampTicks() => GetSavedTicks(OfflineLastActiveTicksKey) is var ticks && ticks <= DateTime.MaxValue.Ticks ? ticks : 0;
 
     /// <summary>One that is damaged, or in which nothing was sold, is thrown away.</summary>
     public static DessertShopOfflineSettlementData? LoadPendingOfflineSettlement()

@@ -9,6 +9,9 @@ public sealed partial class RoomGeometry
     /// <summary>After so many samples the step doubles, which bounds the cost of two huge pictures.</summary>
     const int SampleBudget = 50_000;
 
+    /// <summary>A share needs no finer sampling than this; a wide piece takes more samples than a small one.</summary>
+    const float ShareStepInCells = 0.125f;
+
     readonly Dictionary<Sprite, SpriteShapeInfo> spriteShapeCache = [];
 
     public float OpaqueAlphaThreshold { get; init; } = 0.08f;
@@ -63,6 +66,53 @@ public sealed partial class RoomGeometry
                 if (samples > SampleBudget)
                     (step, samples) = (step * 2, 0);
             }
+        }
+        return false;
+    }
+
+    /// <summary>How much of the piece's drawing would fall where the room is kept clear, from 0 to 1.</summary>
+    public float GetKeptClearShare(FurnitureData data, Cell anchor)
+    {
+        var opaque = GetOpaqueWorldRect(data, anchor);
+        if (AreaManager is not { KeepClearAreas: var areas } || !TouchesAny(areas, opaque))
+            return 0;
+
+        var (shape, place, step) = (ShapeOf(data), AnchorToWorld(data, anchor), SafeCellSize * ShareStepInCells);
+        var (drawn, kept) = (0, 0);
+        for (var y = opaque.Y + step / 2; y < opaque.Top; y += step)
+        {
+            for (var x = opaque.X + step / 2; x < opaque.Right; x += step)
+            {
+                var point = new Vector2(x, y);
+                if (!shape.IsOpaqueAt(point - place))
+                    continue;
+                drawn++;
+                if (AnyContains(areas, point))
+                    kept++;
+            }
+        }
+        return drawn == 0 ? 0 : (float)kept / drawn;
+    }
+
+    // Indexed rather than walked with foreach, which would box an enumerator on each call while a piece is carried.
+    static bool TouchesAny(IReadOnlyList<PlacementArea> areas, Rect rect)
+    {
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            if (area.IsPresent && area.AreaBounds.Overlaps(rect))
+                return true;
+        }
+        return false;
+    }
+
+    static bool AnyContains(IReadOnlyList<PlacementArea> areas, Vector2 point)
+    {
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            if (area.IsPresent && area.Contains(point))
+                return true;
         }
         return false;
     }

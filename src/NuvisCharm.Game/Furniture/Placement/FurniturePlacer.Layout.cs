@@ -47,8 +47,11 @@ public sealed partial class FurniturePlacer
     };
 
     /// <summary>
-    /// A room that is only shown is built as stored. For editing, a piece that no longer fits moves
-    /// to the nearest cell that does.
+    /// Builds the stored room, the same on the menu and in the shop. First every piece whose stored cell is
+    /// still allowed stays there, in stored order. Then, again in stored order, each other piece moves to the
+    /// nearest cell free of every piece, the later ones still at their stored cells included, so that no
+    /// moved piece lands where another still stands. A piece with no free cell left stays where it was stored:
+    /// nothing the player placed is ever dropped. The stored room is left as it is until the shop saves.
     /// </summary>
     public void ApplyLayout(FurnitureLayoutData? layout, bool interactive)
     {
@@ -56,16 +59,43 @@ public sealed partial class FurniturePlacer
             return;
 
         var editable = interactive && CanEditLayout;
+        var pieces = new List<(FurnitureData Data, FurnitureSaveData Record)>();
         foreach (var record in records)
         {
-            if (FindFurnitureData(record.Id) is not { IsFreePlacement: true } data)
-                continue;
-            if (!editable)
-                CreateFurnitureInstance(data, CopyRecord(record), interactive: false);
-            else if (FindNearestValidAnchor(data, record.AnchorCell, null, out var anchor))
-                CreateFurnitureInstance(data, CreateRecord(data, anchor, record.SortOrder), interactive: true);
+            if (FindFurnitureData(record.Id) is { IsFreePlacement: true } data)
+                pieces.Add((data, record));
         }
+
+        var built = new FurnitureItem2?[pieces.Count];
+        var allowed = new bool[pieces.Count];
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var (data, record) = pieces[i];
+            allowed[i] = CanPlaceAt(data, Geometry.NormalizeAnchor(data, record.AnchorCell));
+            if (allowed[i])
+                built[i] = Build(data, record);
+        }
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (!allowed[i])
+                built[i] = Build(pieces[i].Data, pieces[i].Record);
+        }
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (!allowed[i] && built[i] is { } item && FindNearestValidAnchor(item.Data, item.AnchorCell, item, out var anchor))
+                CommitItemPosition(item, anchor);
+        }
+
+        // The room lists its pieces in stored order, so that saving it untouched stores them as they were.
+        var inStoredOrder = built.OfType<FurnitureItem2>().ToArray();
+        placedFurniture.RemoveRange(placedFurniture.Count - inStoredOrder.Length, inStoredOrder.Length);
+        placedFurniture.AddRange(inStoredOrder);
         RefreshAttachmentLinks();
+
+        FurnitureItem2? Build(FurnitureData data, FurnitureSaveData record) => CreateFurnitureInstance(
+            data,
+            editable ? CreateRecord(data, record.AnchorCell, record.SortOrder) : CopyRecord(record),
+            editable);
     }
 
     static FurnitureSaveData CopyRecord(FurnitureSaveData? source) => source is null ? new() : source with { };
@@ -82,10 +112,10 @@ public sealed partial class FurniturePlacer
     };
 
     /// <summary>Builds a piece, and adds it to the room.</summary>
-    void CreateFurnitureInstance(FurnitureData data, FurnitureSaveData record, bool interactive)
+    FurnitureItem2? CreateFurnitureInstance(FurnitureData data, FurnitureSaveData record, bool interactive)
     {
         if (FurnitureObjTemplate?.Instantiate(null) is not { } node)
-            return;
+            return null;
         SetFurnitureParent(node, data);
 
         var anchor = Geometry.NormalizeAnchor(data, record.AnchorCell);
@@ -95,6 +125,7 @@ public sealed partial class FurniturePlacer
         node.Rotation = record.Rotation.ToDegrees();
         item.SetSortingOrder(record.SortOrder != 0 ? record.SortOrder : CalculateSortingOrder(data, anchor));
         placedFurniture.Add(item);
+        return item;
     }
 
     void SetFurnitureParent(Node node, FurnitureData data)

@@ -9,6 +9,9 @@ public sealed partial class FurniturePlacer
     const int DragLiftAboveFloor = 1000;
     const float SortingUnitsPerWorldUnit = 100;
 
+    /// <summary>As much as a piece may tuck behind the menu's characters and still be plainly seen.</summary>
+    const float MostHiddenShare = 0.1f;
+
     public static int GetDragSortingOrder() => Math.Max(DragSortingOrder, FloorSortingBase + DragLiftAboveFloor);
 
     /// <summary>Floor pieces are drawn over the wall's, and the lower of two floor pieces is the nearer.</summary>
@@ -16,7 +19,10 @@ public sealed partial class FurniturePlacer
         ? WallSortingBase + Geometry.NormalizeAnchor(data, anchor).Y
         : FloorSortingBase - (int)MathF.Round(Geometry.AnchorToWorld(data, anchor).Y * SortingUnitsPerWorldUnit);
 
-    /// <summary>Floor pieces collide only with floor pieces, and wall pieces and doors only with each other.</summary>
+    /// <summary>
+    /// Floor pieces collide only with floor pieces, and wall pieces and doors only with each other. No piece
+    /// may stand where the menu's characters would hide more than an edge of it.
+    /// </summary>
     public bool CanPlaceAt(FurnitureData data, Cell anchor, FurnitureItem2? ignore = null)
     {
         var grid = Geometry.GetGridInfo(data);
@@ -24,7 +30,7 @@ public sealed partial class FurniturePlacer
             return false;
 
         var footprint = Geometry.GetFootprint(data, anchor);
-        if (!footprint.LiesInside(grid))
+        if (!footprint.LiesInside(grid) || IsHiddenOnTheMenu(data, anchor))
             return false;
         foreach (var other in placedFurniture)
         {
@@ -60,6 +66,9 @@ public sealed partial class FurniturePlacer
         }
         return false;
     }
+
+    /// <summary>Whether the menu's characters would stand in front of too much of it.</summary>
+    bool IsHiddenOnTheMenu(FurnitureData data, Cell anchor) => Geometry.GetKeptClearShare(data, anchor) > MostHiddenShare;
 
     void RefreshAttachmentLinks()
     {

@@ -1,6 +1,6 @@
 namespace NuvisCharm.Furniture;
 
-/// <summary>The lines of the grid on which a piece is being dragged.</summary>
+/// <summary>The lines of the grid on which a piece is being dragged, and what marks the places kept clear.</summary>
 public sealed class PlacementGridOverlay : Component
 {
     const float LineWidth = 0.025f;
@@ -9,6 +9,9 @@ public sealed class PlacementGridOverlay : Component
 
     readonly List<LineRenderer> lines = [];
     Node? overlayRoot;
+
+    /// <summary>Shown with the grid, so that the player sees why no piece may stand there.</summary>
+    public Node? KeepClearMarks { get; set; }
 
     public void Show(Rect bounds, float cellSize, Color color)
     {
@@ -21,9 +24,14 @@ public sealed class PlacementGridOverlay : Component
         foreach (var y in Stops(bounds.Y, bounds.Height, cellSize))
             AddLine(new Vector3(bounds.X, y, 0), new Vector3(bounds.Right, y, 0), color);
         EnsureRoot().Active = true;
+        KeepClearMarks?.Active = true;
     }
 
-    public void Hide() => overlayRoot?.Active = false;
+    public void Hide()
+    {
+        overlayRoot?.Active = false;
+        KeepClearMarks?.Active = false;
+    }
 
     /// <summary>The last stop is the far edge, also where that cuts a cell short.</summary>
     static IEnumerable<float> Stops(float start, float length, float cellSize) =>

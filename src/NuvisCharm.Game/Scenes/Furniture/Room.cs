@@ -30,6 +30,7 @@ public static class Room
             GroundArea = new PlacementArea("Ground", Ground),
             WallArea = new PlacementArea("Wall", Wall),
             DoorArea = new PlacementArea("Door", Wall),
+            KeepClearAreas = RoomCast.Places,
             IsShopScene = isShop,
         });
         editor.Add(new FurniturePlacer
@@ -42,6 +43,9 @@ public static class Room
             ValidPlacementColor = Color.Rgb(0x70FF78),
             InvalidPlacementColor = Color.Rgb(0xFF5C5C),
         });
+        // The placer finds its overlay when it starts, or adds one; either way this one is the same.
+        if (isShop)
+            editor.GetOrAdd<PlacementGridOverlay>().KeepClearMarks = RoomCast.Marks(room);
     }
 
     static void AddSurface(Node room, FurnitureSlotType slot, float y)

@@ -140,6 +140,7 @@ public sealed class ButtonFunction : Component
         // Read as the settings window shows it, so that the first press turns off what is shown as on.
         var isOn = Preferences.GetInt(SettingWindows.VibrateKey, SettingWindows.DefaultVibrateOn) != 1;
         Preferences.SetInt(SettingWindows.VibrateKey, isOn ? 1 : 0);
+        Preferences.Save();
         ShowOnMark(isOn);
     }
 

@@ -57,8 +57,10 @@ public sealed class SettingWindows : Component
         {
             toggle.ValueChanged += isOn =>
             {
-                if (isOn)
-                    Preferences.SetInt(AnimSpeedKey, speed);
+                if (!isOn)
+                    return;
+                Preferences.SetInt(AnimSpeedKey, speed);
+                Preferences.Save();
             };
         }
 

@@ -14,9 +14,6 @@ public sealed partial class UIManager
         ["盾牌奖励"] = SkillType.Sheild,
     };
 
-    /// <summary>From the opening of the win screen until its loot is granted.</summary>
-    bool areLootsOwed;
-
     /// <summary>Builds a node with a <see cref="OneLootItem"/>.</summary>
     public Template? LootPrefab { get; init; }
 
@@ -26,11 +23,13 @@ public sealed partial class UIManager
 
     public static bool IsDessertMaterialLoot(ItemData? item) => BattleRoot.IsDessertCandyMaterial(item);
 
-    /// <summary>Grants the win screen's loot, and then shows it arriving one entry after another.</summary>
+    /// <summary>
+    /// Grants nothing: it shows the win screen's loot arriving, one entry after another, and then calls back. The loot was
+    /// granted when the screen opened, and what a doubling adds in the frame that its ad paid.
+    /// </summary>
     public IEnumerator<Wait> GetLoots(Action? callback)
     {
         SetWinButtonsInteractable(false);
-        GrantOwedLoots();
         for (var i = 0; i < loots.Count; i++)
         {
             ShowArrival(loots[i], LootRow(i));
@@ -39,9 +38,6 @@ public sealed partial class UIManager
         yield return Wait.Seconds(SecondsAfterLastLoot);
         callback?.Invoke();
     }
-
-    /// <summary>A level that is won cannot be played again, so its loot is not left behind on the screen.</summary>
-    protected override void OnQuit() => GrantOwedLoots();
 
     static List<OneItemLoot> MaterialLoots(float multiplier) => BattleRoot.Instance?.BuildDessertMaterialLoots(multiplier) ?? [];
 
@@ -60,13 +56,13 @@ public sealed partial class UIManager
             DessertShopStorage.AddMaterial(item, loot.Count);
     }
 
-    /// <summary>All in one frame and so in one commit: a game that ends while the coins fly has lost nothing.</summary>
-    void GrantOwedLoots()
+    /// <summary>
+    /// In the frame that stores the win, and so in its commit: the level and its loot stand or fall together, however the
+    /// game ends. The counters learn of it only as it arrives.
+    /// </summary>
+    static void GrantLoots(List<OneItemLoot> granted)
     {
-        if (!areLootsOwed)
-            return;
-        areLootsOwed = false;
-        loots.ForEach(Grant);
+        granted.ForEach(Grant);
         GameData.Required.SavePlayerCurrency();
     }
 

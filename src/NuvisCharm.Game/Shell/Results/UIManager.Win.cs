@@ -26,14 +26,13 @@ public sealed partial class UIManager
     public void ShowSuccess(int battleScore)
     {
         Log.Info($"<color=orange>总得分:{battleScore}</color>");
-        StoreCoins();
         FinishScreen?.Active = true;
         SetWinButtonsInteractable(true);
         RefreshDoubleLootButtonText();
         GameManager.Required.SaveCurrentLevelCompletion();
         FinishStepTxt?.Text = $"共用了{BattleRoot.Instance?.CurStep}步,总得分{battleScore}！";
         ListLoots(RollLoots(battleScore).Concat(MaterialLoots(1)), loots, LootsContent);
-        areLootsOwed = true;
+        GrantLoots(loots);
     }
 
     public void RefreshDoubleLootButtonText()
@@ -107,20 +106,28 @@ public sealed partial class UIManager
         }
         else
         {
-            MultiplyLoots(GetDoubleLootMultiplier());
+            GrantLoots(MultiplyLoots(GetDoubleLootMultiplier()));
             RefreshDoubleLootButtonText();
             TakeLoots();
         }
     }
 
-    void MultiplyLoots(float multiplier)
+    /// <summary>
+    /// Multiplies each loot in the list and in its row, and answers what each has gained by it: the loot itself was
+    /// granted when the screen opened, so the gains are all that is still to be granted.
+    /// </summary>
+    List<OneItemLoot> MultiplyLoots(float multiplier)
     {
+        List<OneItemLoot> gains = [];
         for (var i = 0; i < loots.Count; i++)
         {
             // A copy, since the record may be the level's own.
-            loots[i] = loots[i] with { Count = (int)MathF.Ceiling(multiplier * loots[i].Count) };
-            LootRow(i)?.Get<OneLootItem>()?.SetData(loots[i]);
+            var multiplied = loots[i] with { Count = (int)MathF.Ceiling(multiplier * loots[i].Count) };
+            gains.Add(multiplied with { Count = multiplied.Count - loots[i].Count });
+            loots[i] = multiplied;
+            LootRow(i)?.Get<OneLootItem>()?.SetData(multiplied);
         }
+        return gains;
     }
 
     void RefuseDoubling(string reason)
@@ -130,6 +137,7 @@ public sealed partial class UIManager
         ShowPopUpPanel(reason, HidePopUpPanel);
     }
 
+    /// <summary>Grants nothing, since all was granted before: it locks the buttons, shows the loot arriving and goes on.</summary>
     void TakeLoots()
     {
         SetWinButtonsInteractable(false);
