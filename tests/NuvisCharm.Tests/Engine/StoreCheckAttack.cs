@@ -22,29 +22,42 @@ public sealed class StoreCheckAttack : IDisposable
         Assert.Throws<StoreException>(() => store.Load());
     }
 
-    /// <summary>A lock that cannot be taken in a folder that can be written lets a second copy play over the same save.</summary>
+    /// <summary>A lock that cannot be taken in a folder that can be written would let a second copy play over the same save.</summary>
     [Fact]
-    public void A_folder_that_passes_the_check_is_locked_against_a_second_copy()
+    public void A_lock_that_cannot_be_taken_refuses_the_start()
     {
         Directory.CreateDirectory(folder["lock"]);
 
-        using var taken = FolderLock.Take(folder.Path);
-        var refused = Record.Exception(() => SqlitePreferenceBackend.Check(folder.Path));
-
-        Assert.True(taken is not null || refused is StoreException, "the store passed the check, and no lock keeps a second copy out");
+        var refused = Assert.Throws<StoreException>(() => FolderLock.Take(folder.Path));
+        Assert.Contains(folder.Path, refused.Message);
+        Assert.False(refused.IsDiskFull);
     }
 
-    /// <summary>The check's scratch file follows a link left in its place, and fills the file it points to with zeros.</summary>
-    [Fact]
-    public void The_check_writes_nothing_outside_the_store_folder()
+    /// <summary>
+    /// Whatever already has the check's scratch name is left as it was: a link is not followed into the player's own
+    /// file, and neither a folder nor a copy cut short keeps the game from starting.
+    /// </summary>
+    [Theory]
+    [InlineData("link")]
+    [InlineData("folder")]
+    [InlineData("file")]
+    public void The_check_leaves_what_has_its_scratch_name_alone(string what)
     {
         folder.With("elsewhere.txt", "the player's own file");
         var store = folder["NuvisCharm"];
+        var scratch = Path.Combine(store, "preferences.tmp");
         Directory.CreateDirectory(store);
-        File.CreateSymbolicLink(Path.Combine(store, "preferences.tmp"), folder["elsewhere.txt"]);
+        if (what == "link")
+            File.CreateSymbolicLink(scratch, folder["elsewhere.txt"]);
+        else if (what == "folder")
+            Directory.CreateDirectory(scratch);
+        else
+            File.WriteAllText(scratch, "cut short");
 
         SqlitePreferenceBackend.Check(store);
 
         Assert.Equal("the player's own file", File.ReadAllText(folder["elsewhere.txt"]));
+        Assert.True(Path.Exists(scratch));
+        Assert.Equal(["preferences.tmp"], Directory.EnumerateFileSystemEntries(store).Select(Path.GetFileName));
     }
 }
