@@ -1,7 +1,7 @@
 namespace NuvisCharm.Tests.Engine;
 
-/// <summary>Stores that the check at the start lets by, though the game could not use them or should not touch them.</summary>
-public sealed class StoreCheckAttack : IDisposable
+/// <summary>Stores that the check at the start must refuse, and things in their folder that it must leave alone.</summary>
+public sealed class StoreCheckTests : IDisposable
 {
     readonly TempFolder folder = new();
     readonly RecordedLog log = new();
