@@ -59,8 +59,9 @@ static class Program
     static void Play(ContentLibrary content, Task<SKBitmap> icon, FileLog log, QuitSignals signals)
     {
         using var disk = new SqlitePreferenceBackend(DataFolder, log);
-        // The box is not waited for: the game plays on meanwhile, and quits without it.
-        var store = new HeldStore(new TellingStore(disk, () => Task.Run(() => MessageBox.Tell(Notice.SavingFails(DataFolder)))));
+        var box = new SavingFailsBox(DataFolder);
+        var telling = new TellingStore(disk, box.Tell);
+        var store = new HeldStore(telling);
         using var display = new Display();
         using var speakers = SdlAudioOutput.TryOpen(log);
         var host = new Host
@@ -84,11 +85,17 @@ static class Program
         store.Release();
         window.Draw(game);
         window.Show();
+        box.WindowIsShown(window.X11Number);
         Log.Info($"Started in {SinceLaunch().TotalMilliseconds:F0} ms, drawing {window.DrawingMethod}.");
 
         using var sounds = Preloader.SoundEffects(content, clip => speakers?.Decode(clip));
         new WindowLoop(window, game, speakers, signals).Run();
+        // Once she has quit, the game tries no more: a box that says it does is closed, and none is opened by the last save.
+        box.Close();
         game.Dispose();
+        // What she played since the last save is lost, and she is told so before the game goes.
+        if (telling.IsFailing)
+            MessageBox.Tell(Notice.ProgressLost(DataFolder), window.X11Number);
     }
 
     static GameLoop Boot(Host host)

@@ -8,6 +8,9 @@ public sealed class TellingStore(IPreferenceBackend store, Action tell) : IPrefe
 {
     bool hasTold;
 
+    /// <summary>Whether the last commit failed, so that what it held is not saved.</summary>
+    public bool IsFailing { get; private set; }
+
     public IReadOnlyDictionary<string, object> Load() => store.Load();
 
     public void Commit(IReadOnlyDictionary<string, object?> changes)
@@ -15,11 +18,16 @@ public sealed class TellingStore(IPreferenceBackend store, Action tell) : IPrefe
         try
         {
             store.Commit(changes);
+            IsFailing = false;
         }
-        catch when (!hasTold)
+        catch
         {
-            hasTold = true;
-            tell();
+            IsFailing = true;
+            if (!hasTold)
+            {
+                hasTold = true;
+                tell();
+            }
             throw;
         }
     }

@@ -58,6 +58,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
+    /// <summary>The window's number on an X server, for a box to be kept in front of it; zero elsewhere.</summary>
+    public long X11Number => SDL_GetNumberProperty(SDL_GetWindowProperties(handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
     /// <summary>What to do, at once, when the player logs off or shuts down while the window is open.</summary>
     public void WhenSessionEnds(Action quit) => SessionEnd.Watch(handle, quit);
 

@@ -15,14 +15,17 @@ public static class MessageBox
     const string ChineseButton = "确定";
     const string EnglishButton = "OK";
 
-    /// <summary>Waits until the player has closed the box.</summary>
-    public static void Tell(Notice notice)
+    /// <summary>Waits until the player has closed the box, or, with zenity, until it is closed for her.</summary>
+    /// <param name="inFrontOf">The game's window on an X server, for the box to be kept in front of; zero for none.</param>
+    public static void Tell(Notice notice, long inFrontOf = 0, CancellationToken closing = default)
     {
+        if (closing.IsCancellationRequested)
+            return;
         if (!OperatingSystem.IsLinux())
             Show(notice.IsFault, ChineseTitle, notice.Chinese, ChineseButton);
         // SDL's own box on X11 draws with the X server's fonts, which seldom hold Chinese, and would show a jumble of
         // Latin letters in its place. zenity draws with the desktop's, and gives its button the caption asked for.
-        else if (HasDesktop && !TellByZenity(notice))
+        else if (HasDesktop && !TellByZenity(notice, inFrontOf, closing))
             Show(notice.IsFault, EnglishTitle, notice.English, EnglishButton);
     }
 
@@ -35,7 +38,7 @@ public static class MessageBox
     /// False where zenity is missing. Where it finds no desktop, SDL's box would find none either, so none is tried, and
     /// what it complains of on standard error is not for the player.
     /// </summary>
-    static bool TellByZenity(Notice notice)
+    static bool TellByZenity(Notice notice, long inFrontOf, CancellationToken closing)
     {
         var start = new ProcessStartInfo("zenity")
         {
@@ -50,9 +53,13 @@ public static class MessageBox
             },
             RedirectStandardError = true,
         };
+        // A window manager keeps a box that belongs to the game's window in front of it.
+        if (inFrontOf != 0)
+            start.ArgumentList.Add($"--attach={inFrontOf}");
         try
         {
             using var zenity = Process.Start(start)!;
+            using var closed = closing.Register(() => zenity.Kill());
             zenity.StandardError.ReadToEnd();
             zenity.WaitForExit();
             return true;

@@ -34,8 +34,6 @@ sealed class PreferenceFile : IDisposable
         }
     }
 
-    public static string WriteAheadLogOf(string path) => path + "-wal";
-
     public static PreferenceFile OpenForWriting(string path) => new(path, SqliteOpenMode.ReadWriteCreate, """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -46,7 +44,7 @@ sealed class PreferenceFile : IDisposable
     public static Dictionary<string, object>? ReadIfSound(string path)
     {
         // With no log to replay, "immutable" spares SQLite the side files that a full or read-only disk would refuse.
-        var hasLog = new FileInfo(WriteAheadLogOf(path)) is { Exists: true, Length: > 0 };
+        var hasLog = new FileInfo(StoreFolder.WriteAheadLogOf(path)) is { Exists: true, Length: > 0 };
         var source = hasLog ? path : $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
         try
         {

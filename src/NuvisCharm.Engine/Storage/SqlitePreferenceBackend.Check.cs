@@ -21,35 +21,64 @@ public sealed partial class SqlitePreferenceBackend
         try
         {
             Directory.CreateDirectory(folder);
-            LookInto(folder);
+            ThrowIfUnlistable(folder);
             var store = new FileInfo(Path.Combine(folder, FileName));
-            WriteScratch(Path.Combine(folder, ScratchName), (store.Exists ? store.Length : 0) + RoomForTheLog);
-            string[] written = [store.FullName, PreferenceFile.WriteAheadLogOf(store.FullName), Path.Combine(folder, CopyName)];
-            foreach (var file in written.Where(File.Exists))
-                new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+            ThrowIfFolder(store.FullName);
+            WriteScratch(folder, (store.Exists ? store.Length : 0) + RoomForTheLog);
+            foreach (var file in StoreFolder.WrittenInPlace(folder))
+            {
+                ThrowIfFolder(file);
+                if (File.Exists(file))
+                    new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+            }
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
-            var isFull = IsDiskFull(exception);
-            var trouble = isFull ? "the disk is full" : "it cannot be read or written";
-            throw new StoreException($"the save in {folder} cannot be used: {trouble} ({exception.Message})", isFull);
+            throw Unusable(folder, exception);
         }
     }
 
-    /// <summary>The store's file reads as missing from a folder that may not be looked into.</summary>
-    static void LookInto(string folder)
+    /// <summary>Why the store in the folder cannot be used, for the player.</summary>
+    internal static StoreException Unusable(string folder, Exception exception)
+    {
+        var isFull = IsDiskFull(exception);
+        var trouble = isFull ? "the disk is full" : "it cannot be read or written";
+        return new StoreException($"the save in {folder} cannot be used: {trouble} ({exception.Message})", isFull);
+    }
+
+    /// <summary>The store's file reads as missing from a folder that may not be listed.</summary>
+    static void ThrowIfUnlistable(string folder)
     {
         if (Directory.Exists(folder))
             _ = Directory.EnumerateFileSystemEntries(folder).Any();
     }
 
-    static void WriteScratch(string path, long length)
+    /// <summary>A folder in a file's place would read as no file, and the player as a new one.</summary>
+    static void ThrowIfFolder(string file)
     {
+        if (Directory.Exists(file))
+            throw new IOException($"'{file}' is a folder");
+    }
+
+    /// <summary>
+    /// Only ever a file of its own: it is made new, so that a link in its place is not followed, and whatever already
+    /// has its name (a copy cut short, or something that is not the game's) is left alone, and another name used.
+    /// </summary>
+    static void WriteScratch(string folder, long length)
+    {
+        var path = Path.Combine(folder, StoreFolder.ScratchName);
+        if (File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            path = Path.Combine(folder, $"preferences.{Guid.NewGuid():N}.tmp");
+        var scratch = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
-            using var scratch = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-            scratch.Write(new byte[length]);
-            scratch.Flush(flushToDisk: true);
+            using (scratch)
+            {
+                var zeros = new byte[RoomForTheLog];
+                for (var left = length; left > 0; left -= zeros.Length)
+                    scratch.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+                scratch.Flush(flushToDisk: true);
+            }
         }
         finally
         {
@@ -57,7 +86,7 @@ public sealed partial class SqlitePreferenceBackend
         }
     }
 
-    static bool IsDiskFull(Exception exception) =>
+    internal static bool IsDiskFull(Exception exception) =>
         exception is IOException { HResult: var code }
         && (OperatingSystem.IsWindows() ? (code & 0xFFFF) is DiskFullOnWindows or HandleDiskFullOnWindows : code is NoSpaceOnUnix);
 

@@ -9,14 +9,12 @@ namespace NuvisCharm.Engine.Storage;
 /// </summary>
 public sealed partial class SqlitePreferenceBackend(string folder, ILogSink log) : IPreferenceBackend, IDisposable
 {
-    public const string FileName = "preferences.db";
-    public const string CopyName = "preferences.copy.db";
-
-    const string ScratchName = "preferences.tmp";
+    public const string FileName = StoreFolder.StoreName;
+    public const string CopyName = StoreFolder.CopyName;
 
     readonly string path = Path.Combine(folder, FileName);
     readonly string copyPath = Path.Combine(folder, CopyName);
-    readonly string scratchPath = Path.Combine(folder, ScratchName);
+    readonly string scratchPath = Path.Combine(folder, StoreFolder.ScratchName);
     PreferenceFile? file;
     Action? upkeep;
 
@@ -26,7 +24,8 @@ public sealed partial class SqlitePreferenceBackend(string folder, ILogSink log)
         upkeep = null;
         try
         {
-            LookInto(folder);
+            ThrowIfUnlistable(folder);
+            ThrowIfFolder(path);
             if (!File.Exists(path))
                 return new Dictionary<string, object>();
             if (PreferenceFile.ReadIfSound(path) is { } values)
@@ -120,8 +119,8 @@ public sealed partial class SqlitePreferenceBackend(string folder, ILogSink log)
     string SetAside()
     {
         var aside = FreeNameAside();
-        if (File.Exists(PreferenceFile.WriteAheadLogOf(path)))
-            File.Move(PreferenceFile.WriteAheadLogOf(path), PreferenceFile.WriteAheadLogOf(aside), overwrite: true);
+        if (File.Exists(StoreFolder.WriteAheadLogOf(path)))
+            File.Move(StoreFolder.WriteAheadLogOf(path), StoreFolder.WriteAheadLogOf(aside), overwrite: true);
         return aside;
     }
 

@@ -23,6 +23,21 @@ public sealed class TellingStoreTests : IDisposable
         Assert.Equal((1, 3), (told, disk["Coin"]));
     }
 
+    /// <summary>The game's last save, at quit, is what decides whether she is told that her progress is lost.</summary>
+    [Fact]
+    public void Whether_the_last_save_failed_follows_the_last_commit()
+    {
+        var disk = new FailingStore { FailuresLeft = 1 };
+        var store = new TellingStore(disk, () => { });
+        Dictionary<string, object?> coins = new() { ["Coin"] = 3 };
+
+        Assert.Throws<IOException>(() => store.Commit(coins));
+        var afterFailure = store.IsFailing;
+        store.Commit(coins);
+
+        Assert.Equal((true, false), (afterFailure, store.IsFailing));
+    }
+
     sealed class FailingStore : IPreferenceBackend
     {
         readonly MemoryPreferenceBackend kept = new();

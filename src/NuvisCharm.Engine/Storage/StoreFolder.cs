@@ -1,0 +1,32 @@
+namespace NuvisCharm.Engine.Storage;
+
+/// <summary>
+/// The files of the save's folder, named in one place, so that the lock, the check at the start and the store agree on
+/// what the store is.
+/// </summary>
+public static class StoreFolder
+{
+    public const string LockName = "lock";
+    public const string StoreName = "preferences.db";
+    public const string CopyName = "preferences.copy.db";
+    public const string ScratchName = "preferences.tmp";
+
+    public static string WriteAheadLogOf(string store) => store + "-wal";
+
+    public static string SharedMemoryOf(string store) => store + "-shm";
+
+    /// <summary>
+    /// The files that saving writes where they lie: the store and the two that SQLite keeps beside it. The copy is only
+    /// ever replaced by a rename, which a file that cannot be written does not stop, except on Windows, where a
+    /// read-only file cannot be renamed over.
+    /// </summary>
+    public static IEnumerable<string> WrittenInPlace(string folder)
+    {
+        var store = Path.Combine(folder, StoreName);
+        yield return store;
+        yield return WriteAheadLogOf(store);
+        yield return SharedMemoryOf(store);
+        if (OperatingSystem.IsWindows())
+            yield return Path.Combine(folder, CopyName);
+    }
+}
