@@ -110,14 +110,20 @@ public sealed partial class TaskRuntime
     /// <summary>
     /// A day that cannot be read, or one earlier than the day's claims, would begin a new day and pay those claims again.
     /// Each of the day's claims begins with the day it was made on, which the game never lets differ from the record's
-    /// own, so the latest of them stands in. Only a record that has begun no day yet holds no date.
+    /// own, so the latest of them stands in; but never one later than today, which only a damaged claim can hold, and
+    /// which would pay today's claims again and hold back every day until it. Only a record that has begun no day yet
+    /// holds no date.
     /// </summary>
     static TaskSaveData WithReadableDay(TaskSaveData record)
     {
         var format = TaskSystemConfig.DateFormat;
         var stored = record.DailyDateKey;
         var claims = record.ClaimedDailyTaskIds?.OfType<TaskStringEntry>().ToList() ?? [];
-        var latest = claims.Select(claim => claim.Value?.Split(DailyClaimSeparator)[0]).Where(IsDay).Max(StringComparer.Ordinal);
+        var today = CalendarDay.Today.ToString(format, CultureInfo.InvariantCulture);
+        var latest = claims
+            .Select(claim => claim.Value?.Split(DailyClaimSeparator)[0])
+            .Where(day => IsDay(day) && string.CompareOrdinal(day, today) <= 0)
+            .Max(StringComparer.Ordinal);
         var hasBegunNoDay = stored == "" && claims.Count == 0 && record.DailyStats is null or [];
         if (hasBegunNoDay || (IsDay(stored) && string.CompareOrdinal(latest, stored) <= 0))
             return record;

@@ -222,6 +222,29 @@ public class TaskTests
     }
 
     /// <summary>
+    /// A claim damaged to a later day than today tells the day by nothing: today's claim, as the panel shows it, is not paid
+    /// again, and tomorrow is a new day with tasks of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("2026-06-04::enter_3")]
+    [InlineData("2099-01-01::enter_3")]
+    [InlineData("9999-12-31::enter_3")]
+    public void A_claim_damaged_to_a_later_day_holds_back_no_day(string damagedClaim)
+    {
+        var record = $$"""
+            {"DailyDateKey":"2026-06-03","ClaimedDailyTaskIds":[{"Value":"2026-06-03::enter_1"},{"Value":"{{damagedClaim}}"}]}
+            """;
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 3).With(Key, record)).Run(1);
+        game.EnterLevel(1);
+        var shown = TaskRuntime.Instance.GetEntries(TaskTabType.Daily).Single(entry => entry.Definition.Id == "enter_1").RuntimeId;
+        Assert.Equal("False 奖励已领取。", Claim(shown));
+
+        game.Machine.Clock.Advance(TimeSpan.FromDays(1));
+        game.EnterLevel(1);
+        Assert.StartsWith("True", Claim("2026-06-04::enter_1"));
+    }
+
+    /// <summary>
     /// A value kept at its highest comes down to the most that the game can show, however large the record says it was; one
     /// within that stays, as it must for a new game.
     /// </summary>
