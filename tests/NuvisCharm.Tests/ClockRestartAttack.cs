@@ -68,4 +68,33 @@ public class ClockRestartAttack
         using (new HeadlessGame(machine).Run(0.6f))
             Assert.Equal(0, StaminaSystem.Required.CurrentStamina);
     }
+    /// <summary>
+    /// The game open at the menu, the clock a day (or a minute) fast for half a second and put right, a minute more
+    /// at the menu and a quit; an hour away: the hour is sold. The clock was wrong for a moment, so at most that
+    /// moment may be lost, not the day it was ahead by.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1440)]
+    public void A_clock_fast_for_a_moment_while_the_game_is_open_does_not_stop_the_offline_sales(int minutesAhead)
+    {
+        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
+        using (new HeadlessGame(machine).EnterDessertShop())
+        {
+        }
+
+        using (var game = new HeadlessGame(machine))
+        {
+            game.Run(0.6f);
+            machine.Clock.SetBack(-TimeSpan.FromMinutes(minutesAhead));
+            game.Run(0.6f);
+            machine.Clock.PutRight();
+            machine.Clock.Advance(TimeSpan.FromMinutes(1));
+            game.Run(0.6f);
+        }
+        machine.Clock.Advance(Hour);
+
+        using (new HeadlessGame(machine).EnterDessertShop())
+            Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, 11, 12);
+    }
 }
