@@ -1,3 +1,4 @@
+using NuvisCharm.Ads;
 using NuvisCharm.DessertShop;
 using NuvisCharm.Stamina;
 using NuvisCharm.Tests.DessertShop;
@@ -96,5 +97,32 @@ public class ClockRestartAttack
 
         using (new HeadlessGame(machine).EnterDessertShop())
             Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, 11, 12);
+    }
+    /// <summary>The same for the double-loot charges, in the build whose ads are real: none is back after the restart.</summary>
+    [AdQuotaTheory]
+    [Trait(AdQuotaTheoryAttribute.Trait, AdQuotaTheoryAttribute.Value)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Double_loot_used_on_a_clock_set_back_before_the_start_does_not_come_back_when_it_is_put_right(bool setBack)
+    {
+        var machine = new Machine();
+        using (new HeadlessGame(machine).Run(0.6f))
+        {
+        }
+
+        if (setBack)
+            machine.Clock.SetBack(TimeSpan.FromHours(3));
+        using (var game = new HeadlessGame(machine))
+        {
+            game.Run(0.6f);
+            while (RewardedAdQuota.ConsumeDoubleLoot())
+            {
+            }
+            game.Run(0.6f);
+        }
+        machine.Clock.PutRight();
+
+        using (new HeadlessGame(machine).Run(0.6f))
+            Assert.Equal(0, RewardedAdQuota.GetDoubleLootCharges());
     }
 }
