@@ -1,0 +1,128 @@
+using NuvisCharm.Ads;
+using NuvisCharm.DessertShop;
+using NuvisCharm.Stamina;
+using NuvisCharm.Tests.DessertShop;
+
+namespace NuvisCharm.Tests;
+
+/// <summary>
+/// A clock set back while the game is closed, so that the game starts on it, played on and put right only after
+/// another restart. The store still holds the last time the game saw, which lies ahead of the clock.
+/// </summary>
+public class ClockRestartAttack
+{
+    static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// The shop visited (the stamp), the clock set back an hour, the game started on it and played for half an
+    /// hour, then the clock put right and an hour away: only the hour away is sold, as on a right clock.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Time_played_on_a_clock_set_back_before_the_start_is_not_sold_as_time_away(bool setBack)
+    {
+        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
+        using (new HeadlessGame(machine).EnterDessertShop())
+        {
+        }
+
+        if (setBack)
+            machine.Clock.SetBack(Hour);
+        using (var game = new HeadlessGame(machine))
+        {
+            machine.Clock.Advance(TimeSpan.FromMinutes(30));
+            game.Run(0.6f);
+        }
+        machine.Clock.PutRight();
+        machine.Clock.Advance(Hour);
+
+        using (new HeadlessGame(machine).EnterDessertShop())
+            Assert.Equal(12, DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0);
+    }
+
+    /// <summary>
+    /// The game quit on a right clock, the clock set back, the game started on it and the meter spent, then the
+    /// clock put right and the game started again: no point has come back a few seconds after the spend.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void Stamina_spent_on_a_clock_set_back_before_the_start_is_not_refilled_by_putting_it_right(int hoursBack, bool setBack)
+    {
+        var machine = new Machine();
+        using (new HeadlessGame(machine).Run(0.6f))
+        {
+        }
+
+        if (setBack)
+            machine.Clock.SetBack(TimeSpan.FromHours(hoursBack));
+        using (var game = new HeadlessGame(machine))
+        {
+            game.Run(0.6f);
+            Assert.True(StaminaSystem.Required.ConsumeStamina(5));
+            game.Run(0.6f);
+        }
+        machine.Clock.PutRight();
+
+        using (new HeadlessGame(machine).Run(0.6f))
+            Assert.Equal(0, StaminaSystem.Required.CurrentStamina);
+    }
+    /// <summary>
+    /// The game open at the menu, the clock a day (or a minute) fast for half a second and put right, a minute more
+    /// at the menu and a quit; an hour away: the hour is sold. The clock was wrong for a moment, so at most that
+    /// moment may be lost, not the day it was ahead by.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1440)]
+    public void A_clock_fast_for_a_moment_while_the_game_is_open_does_not_stop_the_offline_sales(int minutesAhead)
+    {
+        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
+        using (new HeadlessGame(machine).EnterDessertShop())
+        {
+        }
+
+        using (var game = new HeadlessGame(machine))
+        {
+            game.Run(0.6f);
+            machine.Clock.SetBack(-TimeSpan.FromMinutes(minutesAhead));
+            game.Run(0.6f);
+            machine.Clock.PutRight();
+            machine.Clock.Advance(TimeSpan.FromMinutes(1));
+            game.Run(0.6f);
+        }
+        machine.Clock.Advance(Hour);
+
+        using (new HeadlessGame(machine).EnterDessertShop())
+            Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, 11, 12);
+    }
+    /// <summary>The same for the double-loot charges, in the build whose ads are real: none is back after the restart.</summary>
+    [AdQuotaTheory]
+    [Trait(AdQuotaTheoryAttribute.Trait, AdQuotaTheoryAttribute.Value)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Double_loot_used_on_a_clock_set_back_before_the_start_does_not_come_back_when_it_is_put_right(bool setBack)
+    {
+        var machine = new Machine();
+        using (new HeadlessGame(machine).Run(0.6f))
+        {
+        }
+
+        if (setBack)
+            machine.Clock.SetBack(TimeSpan.FromHours(3));
+        using (var game = new HeadlessGame(machine))
+        {
+            game.Run(0.6f);
+            while (RewardedAdQuota.ConsumeDoubleLoot())
+            {
+            }
+            game.Run(0.6f);
+        }
+        machine.Clock.PutRight();
+
+        using (new HeadlessGame(machine).Run(0.6f))
+            Assert.Equal(0, RewardedAdQuota.GetDoubleLootCharges());
+    }
+}
