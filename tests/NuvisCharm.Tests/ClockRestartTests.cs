@@ -6,10 +6,10 @@ using NuvisCharm.Tests.DessertShop;
 namespace NuvisCharm.Tests;
 
 /// <summary>
-/// A clock set back while the game is closed, so that the game starts on it, played on and put right only after
-/// another restart. The store still holds the last time the game saw, which lies ahead of the clock.
+/// The game's time across a restart: a game started on a clock set back begins at the last time it stored, a
+/// stored time far ahead of the clock is not believed, and a clock fast for a moment costs only what was stored on it.
 /// </summary>
-public class ClockRestartAttack
+public class ClockRestartTests
 {
     static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
@@ -69,15 +69,18 @@ public class ClockRestartAttack
         using (new HeadlessGame(machine).Run(0.6f))
             Assert.Equal(0, StaminaSystem.Required.CurrentStamina);
     }
+
     /// <summary>
     /// The game open at the menu, the clock a day (or a minute) fast for half a second and put right, a minute more
-    /// at the menu and a quit; an hour away: the hour is sold. The clock was wrong for a moment, so at most that
-    /// moment may be lost, not the day it was ahead by.
+    /// at the menu and a quit; an hour away: the hour is sold. Had the game stamped on the fast reading (it lost the
+    /// focus then), the stamp stays where it was put, and the hour is lost to the day the clock was ahead.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(1440)]
-    public void A_clock_fast_for_a_moment_while_the_game_is_open_does_not_stop_the_offline_sales(int minutesAhead)
+    [InlineData(1, false, 11)]
+    [InlineData(1440, false, 11)]
+    [InlineData(1, true, 11)]
+    [InlineData(1440, true, 0)]
+    public void A_clock_fast_for_a_moment_costs_the_offline_sales_only_what_was_stamped_on_it(int minutesAhead, bool stamped, int leastSold)
     {
         var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
         using (new HeadlessGame(machine).EnterDessertShop())
@@ -88,6 +91,8 @@ public class ClockRestartAttack
         {
             game.Run(0.6f);
             machine.Clock.SetBack(-TimeSpan.FromMinutes(minutesAhead));
+            if (stamped)
+                game.LoseFocus();
             game.Run(0.6f);
             machine.Clock.PutRight();
             machine.Clock.Advance(TimeSpan.FromMinutes(1));
@@ -96,8 +101,34 @@ public class ClockRestartAttack
         machine.Clock.Advance(Hour);
 
         using (new HeadlessGame(machine).EnterDessertShop())
-            Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, 11, 12);
+            Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, leastSold, Math.Max(leastSold, 12));
     }
+
+    /// <summary>
+    /// A stamina exit time stored ahead of the clock, by a little or by a month as only a damaged store or a clock far
+    /// wrong leaves: the month is not believed, so the quit stamps the right time and an hour away sells the hour.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 11)]
+    [InlineData(24 * 30, 11)]
+    public void A_stored_time_far_ahead_of_the_clock_does_not_carry_the_game_with_it(int hoursAhead, int leastSold)
+    {
+        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
+        using (new HeadlessGame(machine).EnterDessertShop())
+        {
+        }
+        var ahead = machine.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromHours(hoursAhead);
+        machine.With(StaminaSystem.ExitTimeKey, ahead.Ticks.ToString());
+
+        using (new HeadlessGame(machine).Run(0.6f))
+        {
+        }
+        machine.Clock.Advance(Hour);
+
+        using (new HeadlessGame(machine).EnterDessertShop())
+            Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, leastSold, 12);
+    }
+
     /// <summary>The same for the double-loot charges, in the build whose ads are real: none is back after the restart.</summary>
     [AdQuotaTheory]
     [Trait(AdQuotaTheoryAttribute.Trait, AdQuotaTheoryAttribute.Value)]
