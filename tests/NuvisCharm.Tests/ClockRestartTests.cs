@@ -105,6 +105,40 @@ public class ClockRestartTests
     }
 
     /// <summary>
+    /// A game started on a clock an hour slow (later than anything it stored), the clock put right, a stamp (the focus
+    /// lost), the clock set back again and half an hour played; put right and an hour away: only the hour is sold.
+    /// What the game stored on the right reading holds its time, though the put-right looked like a clock run fast.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clock_put_right_and_set_back_again_after_a_stamp_does_not_sell_time_played_as_time_away(bool setBackAgain)
+    {
+        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
+        using (new HeadlessGame(machine).EnterDessertShop())
+        {
+        }
+        machine.Clock.Advance(2 * Hour);
+
+        machine.Clock.SetBack(Hour);
+        using (var game = new HeadlessGame(machine))
+        {
+            game.Run(0.6f);
+            machine.Clock.PutRight();
+            game.LoseFocus().Run(0.6f);
+            if (setBackAgain)
+                machine.Clock.SetBack(Hour);
+            machine.Clock.Advance(TimeSpan.FromMinutes(30));
+            game.Run(0.6f);
+        }
+        machine.Clock.PutRight();
+        machine.Clock.Advance(Hour);
+
+        using (new HeadlessGame(machine).EnterDessertShop())
+            Assert.Equal(12, DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0);
+    }
+
+    /// <summary>
     /// A stamina exit time stored ahead of the clock, by a little or by a month as only a damaged store or a clock far
     /// wrong leaves: the month is not believed, so the quit stamps the right time and an hour away sells the hour.
     /// </summary>
