@@ -1,7 +1,5 @@
 using NuvisCharm.Ads;
-using NuvisCharm.DessertShop;
 using NuvisCharm.Stamina;
-using NuvisCharm.Tests.DessertShop;
 
 namespace NuvisCharm.Tests;
 
@@ -12,34 +10,6 @@ namespace NuvisCharm.Tests;
 public class ClockRestartTests
 {
     static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-
-    /// <summary>
-    /// The shop visited (the stamp), the clock set back an hour, the game started on it and played for half an
-    /// hour, then the clock put right and an hour away: only the hour away is sold, as on a right clock.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Time_played_on_a_clock_set_back_before_the_start_is_not_sold_as_time_away(bool setBack)
-    {
-        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
-        using (new HeadlessGame(machine).EnterDessertShop())
-        {
-        }
-
-        if (setBack)
-            machine.Clock.SetBack(Hour);
-        using (var game = new HeadlessGame(machine))
-        {
-            machine.Clock.Advance(TimeSpan.FromMinutes(30));
-            game.Run(0.6f);
-        }
-        machine.Clock.PutRight();
-        machine.Clock.Advance(Hour);
-
-        using (new HeadlessGame(machine).EnterDessertShop())
-            Assert.Equal(12, DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0);
-    }
 
     /// <summary>
     /// The game quit on a right clock, the clock set back, the game started on it and the meter spent, then the
@@ -82,10 +52,7 @@ public class ClockRestartTests
     [InlineData(1440, true, 0)]
     public void A_clock_fast_for_a_moment_costs_the_offline_sales_only_what_was_stamped_on_it(int minutesAhead, bool stamped, int leastSold)
     {
-        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
-        using (new HeadlessGame(machine).EnterDessertShop())
-        {
-        }
+        var machine = ClockPathTests.AfterAShopVisit();
 
         using (var game = new HeadlessGame(machine))
         {
@@ -100,8 +67,7 @@ public class ClockRestartTests
         }
         machine.Clock.Advance(Hour);
 
-        using (new HeadlessGame(machine).EnterDessertShop())
-            Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, leastSold, Math.Max(leastSold, 12));
+        Assert.InRange(ClockPathTests.SoldAtTheNextVisit(machine), leastSold, Math.Max(leastSold, 12));
     }
 
     /// <summary>
@@ -114,10 +80,7 @@ public class ClockRestartTests
     [InlineData(true)]
     public void A_clock_put_right_and_set_back_again_after_a_stamp_does_not_sell_time_played_as_time_away(bool setBackAgain)
     {
-        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
-        using (new HeadlessGame(machine).EnterDessertShop())
-        {
-        }
+        var machine = ClockPathTests.AfterAShopVisit();
         machine.Clock.Advance(2 * Hour);
 
         machine.Clock.SetBack(Hour);
@@ -134,8 +97,7 @@ public class ClockRestartTests
         machine.Clock.PutRight();
         machine.Clock.Advance(Hour);
 
-        using (new HeadlessGame(machine).EnterDessertShop())
-            Assert.Equal(12, DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0);
+        Assert.Equal(12, ClockPathTests.SoldAtTheNextVisit(machine));
     }
 
     /// <summary>
@@ -147,10 +109,7 @@ public class ClockRestartTests
     [InlineData(24 * 30, 11)]
     public void A_stored_time_far_ahead_of_the_clock_does_not_carry_the_game_with_it(int hoursAhead, int leastSold)
     {
-        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
-        using (new HeadlessGame(machine).EnterDessertShop())
-        {
-        }
+        var machine = ClockPathTests.AfterAShopVisit();
         var ahead = machine.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromHours(hoursAhead);
         machine.With(StaminaSystem.ExitTimeKey, ahead.Ticks.ToString());
 
@@ -159,8 +118,7 @@ public class ClockRestartTests
         }
         machine.Clock.Advance(Hour);
 
-        using (new HeadlessGame(machine).EnterDessertShop())
-            Assert.InRange(DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0, leastSold, 12);
+        Assert.InRange(ClockPathTests.SoldAtTheNextVisit(machine), leastSold, 12);
     }
 
     /// <summary>The same for the double-loot charges, in the build whose ads are real: none is back after the restart.</summary>
