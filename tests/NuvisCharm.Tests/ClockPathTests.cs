@@ -112,20 +112,22 @@ public class ClockPathTests
         Assert.InRange(RewardedAdQuota.GetDoubleLootCharges(), 0, due);
     }
 
-    /// <summary>Half an hour in the game, on a clock set back or not, is not sold as time away: an hour away sells 12.</summary>
+    /// <summary>
+    /// Half an hour in the game, on a right clock, on a clock set back in the run, or on one set back while the game
+    /// was closed (the game then starts at the stamp it stored), is not sold as time away: an hour away sells 12.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Time_played_on_a_clock_set_back_is_not_sold_as_time_away(bool setBack)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Time_played_on_a_clock_set_back_is_not_sold_as_time_away(bool setBack, bool beforeTheStart)
     {
-        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
-        using (new HeadlessGame(machine).EnterDessertShop())
-        {
-        }
-
+        var machine = AfterAShopVisit();
+        if (setBack && beforeTheStart)
+            machine.Clock.SetBack(Hour);
         using (var game = new HeadlessGame(machine))
         {
-            if (setBack)
+            if (setBack && !beforeTheStart)
                 machine.Clock.SetBack(Hour);
             machine.Clock.Advance(TimeSpan.FromMinutes(30));
             game.Run(0.6f);
@@ -133,8 +135,7 @@ public class ClockPathTests
         machine.Clock.PutRight();
         machine.Clock.Advance(Hour);
 
-        using (new HeadlessGame(machine).EnterDessertShop())
-            Assert.Equal(12, DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0);
+        Assert.Equal(12, SoldAtTheNextVisit(machine));
     }
 
     /// <summary>A clock at the calendar's last minutes, or at its first years, must not crash a spend or a refill.</summary>
@@ -162,6 +163,22 @@ public class ClockPathTests
     }
 
     /// <summary>The game on one machine, which a test may restart on the clock as it reads.</summary>
+    /// <summary>A shelf of 50 and the shop visited, so that the offline stamp is stored.</summary>
+    internal static Machine AfterAShopVisit()
+    {
+        var machine = DessertShopPlay.Newcomer().With(Shop.ShelfKey, "r01:50");
+        using (new HeadlessGame(machine).EnterDessertShop())
+        {
+        }
+        return machine;
+    }
+
+    internal static int SoldAtTheNextVisit(Machine machine)
+    {
+        using (new HeadlessGame(machine).EnterDessertShop())
+            return DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0;
+    }
+
     sealed class Runs(Machine machine) : IDisposable
     {
         public HeadlessGame Game { get; private set; } = new(machine);

@@ -201,7 +201,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
 
     void SaveExit()
     {
-        Preferences.SetString(ExitTimeKey, CurrentTime.Ticks.ToString());
+        Preferences.SetString(ExitTimeKey, GameClock.StoredNow().Ticks.ToString());
         SaveStaminaData();
     }
 }

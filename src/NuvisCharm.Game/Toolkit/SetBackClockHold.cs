@@ -21,7 +21,8 @@ public sealed class SetBackClockHold
             return points;
         }
 
-        var since = heldSince ??= now;
+        // The game's time may go back to its track after a clock that ran fast; the countdown then starts again.
+        var since = heldSince is { } held && held <= now ? held : (heldSince = now).Value;
         var waited = (int)((now - since).TotalSeconds / intervalSeconds);
         if (waited > 0)
         {

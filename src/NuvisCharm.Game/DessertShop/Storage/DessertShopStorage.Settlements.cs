@@ -23,7 +23,7 @@ public static partial class DessertShopStorage
         Delete(UnclaimedBusinessIncomeKey);
     }
 
-    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(GameClock.UtcNow);
+    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(GameClock.StoredNow());
 
     /// <summary>The stamp never moves back, so that no stretch of time is sold twice.</summary>
     public static void MarkOfflineTimestamp(DateTime utc)
