@@ -145,7 +145,7 @@ public class PathTests
     [InlineData("01 02", false, "drag 01 11 12")]
     [InlineData("01 02 03 04", false, "drag 03 25")]
     [InlineData("01 02 03 04", false, "drag 03 02 01 00")]
-    public void A_slip_that_changes_nothing_leaves_the_kept_path_waiting(string drawn, bool minimise, string presses)
+    public void A_press_neither_on_her_nor_on_the_end_leaves_a_kept_path_waiting_however_it_slips(string drawn, bool minimise, string presses)
     {
         var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, 0);
         using var game = Play.Battle("A1111111 1111111 1111111 1111111 1111111 1111111 1111111", machine: machine);
