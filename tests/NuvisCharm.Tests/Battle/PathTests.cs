@@ -83,8 +83,8 @@ public class PathTests
     }
 
     // Whatever the setting, the drawn path waits for 出发 or for more drawing. The click that brings the window back lands
-    // anywhere: with the confirmation off, only a press that takes the path up lets it go, on its end or on the cell before
-    // it dragged off (a step back); with it on, nothing but 出发 does. A press on the HUD leaves it be, and one on her starts
+    // anywhere: with the confirmation off, only a press on the path's end takes it up and walks it, and one on any other of
+    // its cells leaves it be; with it on, nothing but 出发 walks it. A press on the HUD leaves it be, and one on her starts
     // afresh, as ever.
     [Theory]
     [InlineData(0, false, "go", "", "02")]
@@ -101,8 +101,8 @@ public class PathTests
     [InlineData(0, false, "tap 02", "", "02")]
     [InlineData(0, false, "drag 02 01", "", "01")]
     [InlineData(0, false, "drag 02 13", "", "13")]
-    [InlineData(0, false, "drag 01 12", "", "12")]
-    [InlineData(0, false, "drag 01 02", "", "02")]
+    [InlineData(0, false, "drag 01 12", "01 02", "00")]
+    [InlineData(0, false, "drag 01 02", "01 02", "00")]
     [InlineData(0, false, "hold 02, lose focus, let go, tap 55", "01 02", "00")]
     [InlineData(1, false, "tap 02", "01 02", "00")]
     [InlineData(1, false, "drag 02 13", "01 02 13", "00")]
@@ -124,8 +124,9 @@ public class PathTests
         Assert.Equal((Cells(walkedTo)[0], walkedTo == "00" ? 0 : 1), (game.HeroineCell, game.Battle.CurStep));
     }
 
-    // The click back is often a little drag that slips from one cell to the next. Unless it came down on the path's end or
-    // on a cell of the path whose drag changes it, it is not the path's, whatever it crosses or reaches: the path waits.
+    // The click back is often a little drag that slips from one cell to the next. With the confirmation off, a press that
+    // came down anywhere but on her or on the path's end is not the path's, whatever it crosses or reaches: the path waits.
+    // That holds on the cell before the end too, where a slip off would take back the last step and walk the shorter path.
     [Theory]
     [InlineData("01 02", false, "drag 44 45")]
     [InlineData("01 02", true, "drag 44 45")]
@@ -140,7 +141,11 @@ public class PathTests
     [InlineData("01 02 03 04", false, "drag 01 02")]
     [InlineData("01 02 03 04", false, "drag 02 03")]
     [InlineData("01 02 03 04", false, "drag 02 03 04 05")]
-    public void A_slip_that_changes_nothing_leaves_the_kept_path_waiting(string drawn, bool minimise, string presses)
+    [InlineData("01 02", false, "drag 01 22")]
+    [InlineData("01 02", false, "drag 01 11 12")]
+    [InlineData("01 02 03 04", false, "drag 03 25")]
+    [InlineData("01 02 03 04", false, "drag 03 02 01 00")]
+    public void A_press_neither_on_her_nor_on_the_end_leaves_a_kept_path_waiting_however_it_slips(string drawn, bool minimise, string presses)
     {
         var machine = new Machine().With(SecondConfirmUnlocked, 1).With(BattleActionConfirmSettings.NeedSecondConfirmKey, 0);
         using var game = Play.Battle("A1111111 1111111 1111111 1111111 1111111 1111111 1111111", machine: machine);
@@ -153,6 +158,30 @@ public class PathTests
 
         Assert.Equal(Cells(drawn), game.Battle.SelectedObj);
         Assert.Equal(((0, 0), 0, true), (game.HeroineCell, game.Battle.CurStep, IsActionButtonIn()));
+    }
+
+    // Where a release only brings up 出发, because the confirmation is on or not yet unlocked, nothing walks before that
+    // tap, so any press on the board draws on the waiting path: beside its end, from afar across it, or back onto her.
+    [Theory]
+    [InlineData(true, 1, "01 02", "drag 03 04", "01 02 03 04")]
+    [InlineData(false, 0, "01 02", "drag 03 04", "01 02 03 04")]
+    [InlineData(true, 1, "01 02", "drag 12 13", "01 02 12 13")]
+    [InlineData(true, 1, "01 02", "drag 55 02 03", "01 02 03")]
+    [InlineData(true, 1, "01 02 03 04", "drag 03 13", "01 02 03 13")]
+    [InlineData(true, 1, "01 02 03 04", "drag 02 01 00", "")]
+    [InlineData(false, 0, "01 02 03 04", "drag 02 01 00", "")]
+    public void A_path_waiting_for_the_action_button_is_drawn_on_by_any_press_on_the_board(
+        bool isUnlocked, int setting, string drawn, string presses, string path)
+    {
+        var machine = new Machine().With(SecondConfirmUnlocked, isUnlocked ? 1 : null)
+            .With(BattleActionConfirmSettings.NeedSecondConfirmKey, setting);
+        using var game = Play.Battle("A1111111 1111111 1111111 1111111 1111111 1111111 1111111", machine: machine);
+        game.Drag(Cells("00 " + drawn)).Run(1);
+
+        Follow(game, presses).Run(1);
+
+        Assert.Equal(Cells(path), game.Battle.SelectedObj);
+        Assert.Equal((path != "", false, (0, 0)), (game.Battle.IsDragging, game.Battle.IsTurnRunning, game.HeroineCell));
     }
 
     // A board that shuts under a drag, as a step of the guide does, cuts it off as a lost focus would: a drawn path waits

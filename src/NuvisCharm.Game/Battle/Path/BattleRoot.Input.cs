@@ -14,8 +14,8 @@ public sealed partial class BattleRoot
     bool isActionButtonVisible;
     bool isPlayerActionCharged;
 
-    /// <summary>What the press that is down does with the path, and for <see cref="PathPress.OnPath"/> the cell it came down on.</summary>
-    (PathPress Kind, OneSlot? Cell) press;
+    /// <summary>The press that is down draws the path, and its release lets it go.</summary>
+    bool isPathInHand;
 
     /// <summary>From a press on the heroine until the path is run or given up, also while it waits to be confirmed.</summary>
     public bool IsDragging { get; private set; }
@@ -130,22 +130,6 @@ public sealed partial class BattleRoot
     /// <inheritdoc cref="CheckNearSlotByDir"/>
     public bool CheckOneGrid(OneItem item, Vector2 dir) => false;
 
-    /// <summary>
-    /// What a press does with the path. Only one that holds it draws it and lets it go, and a press takes it in hand only on
-    /// her, where a new path begins, or on the end of a path that waits; on another cell of that path, only if its drag
-    /// changes the path. Any other press, such as the click that brings the window back, leaves a waiting path as it is,
-    /// wherever it is dragged and let go.
-    /// </summary>
-    enum PathPress
-    {
-        /// <summary>Nothing is pressed, or the press is not the path's: on the HUD, off the path, or on a shut board.</summary>
-        None,
-        InHand,
-
-        /// <summary>Down on a cell of the waiting path other than its end, which counts once the drag leaves it.</summary>
-        OnPath,
-    }
-
     void ReadPathInput()
     {
         if (InputState.WasPressed(Key.PointerPrimary))
@@ -153,50 +137,40 @@ public sealed partial class BattleRoot
             var slot = GetMouseHoverSlot();
             if (slot is not null && IsHeroinesCell(slot.GridPos))
                 StartDragging();
-            press = PressOn(slot);
+            isPathInHand = TakesPathUp(slot);
         }
 
         if (InputState.WasReleased(Key.PointerPrimary) || InputState.WasCancelled(Key.PointerPrimary))
             LetGo(isCancelled: InputState.WasCancelled(Key.PointerPrimary));
-        else if (InputState.IsHeld(Key.PointerPrimary) && GetMouseHoverSlot() is { } slot)
-            DragOver(slot);
+        else if (isPathInHand && InputState.IsHeld(Key.PointerPrimary))
+            StepOnto(GetMouseHoverSlot());
     }
 
-    (PathPress, OneSlot?) PressOn(OneSlot? slot)
+    /// <summary>
+    /// Whether the press draws the path and lets it go. While a release only brings up 出发, any press on the board draws on
+    /// a waiting path. Once a release walks it, only a press on her, where a new path begins, or on the end of the waiting
+    /// path takes it up: any other, such as the click that brings the window back, leaves it as it is, however it slips.
+    /// </summary>
+    bool TakesPathUp(OneSlot? slot)
     {
-        if (slot is null || !IsDragging)
-            return (PathPress.None, null);
-        if (IsHeroinesCell(slot.GridPos) || slot.GridPos == CurCenterPos)
-            return (PathPress.InHand, null);
-        return SelectedObj.Contains(slot.GridPos) ? (PathPress.OnPath, slot) : (PathPress.None, null);
+        if (!IsDragging)
+            return false;
+        if (ShouldRequireActionConfirm())
+            return !PointerEvents.IsPointerOverUi;
+        return slot is not null && (IsHeroinesCell(slot.GridPos) || slot.GridPos == CurCenterPos);
     }
 
-    void DragOver(OneSlot slot)
+    /// <summary>Applies the path rules to the cell, with a sound and a buzz if the path changed.</summary>
+    void StepOnto(OneSlot? slot)
     {
-        if (press is (PathPress.OnPath, { } pressed) && slot != pressed)
-        {
-            // From the cell before the end, as the lesson on going back shows, the drag takes back the last step and holds the
-            // path. From any other cell of it, nothing changes, and the rest of the drag is not the path's.
-            var isTakenUp = StepOnto(pressed);
-            press = (isTakenUp ? PathPress.InHand : PathPress.None, null);
-        }
-        if (press.Kind == PathPress.InHand)
-            StepOnto(slot);
-    }
-
-    /// <summary>Applies the path rules to the cell, with a sound and a buzz if the path changed, and answers whether it did.</summary>
-    bool StepOnto(OneSlot slot)
-    {
-        var isChanged = CheckOneGrid(slot);
-        if (isChanged)
+        if (CheckOneGrid(slot))
             GiveStepFeedback();
-        return isChanged;
     }
 
     void LetGo(bool isCancelled)
     {
-        var wasInHand = press.Kind == PathPress.InHand;
-        press = (PathPress.None, null);
+        var wasInHand = isPathInHand;
+        isPathInHand = false;
         if (wasInHand)
             ReleasePath(isCancelled);
     }
@@ -208,9 +182,9 @@ public sealed partial class BattleRoot
     /// </summary>
     void LetGoAsTheBoardShuts()
     {
-        if (press.Kind == PathPress.InHand)
+        if (isPathInHand)
             ReleasePath(isCancelled: true);
-        press = (PathPress.None, null);
+        isPathInHand = false;
     }
 
     void ReadAimInput()
