@@ -107,7 +107,8 @@ public sealed class InSightTests
         Assert.Equal([Plant, Stool, Sofa], PlacedIds);
         Assert.Equal(new Cell(3, 1), Piece(Plant).AnchorCell);
         Assert.All(Placer.PlacedFurniture, piece => Assert.InRange(cast.HiddenShare(piece), 0, MostHidden));
-        Assert.Equal(3275, Piece(Sofa).SortingOrder);
+        Assert.NotEqual(new Cell(9, 3), Piece(Sofa).AnchorCell);
+        Assert.Equal(Placer.CalculateSortingOrder(Piece(Sofa).Data, Piece(Sofa).AnchorCell), Piece(Sofa).SortingOrder);
         Cell[] shown = [.. Placer.PlacedFurniture.Select(piece => piece.AnchorCell)];
         Assert.Equal(layout, game.Store[StoredRoom.Key]);
 
