@@ -12,8 +12,13 @@ public sealed partial class RoomGeometry
     /// <summary>A share needs no finer sampling than this; a wide piece takes more samples than a small one.</summary>
     const float ShareStepInCells = 0.125f;
 
-    readonly Dictionary<Sprite, SpriteShapeInfo> spriteShapeCache = [];
-    readonly Dictionary<SpriteShapeInfo, ShareSamples> shareSamples = [];
+    /// <summary>
+    /// Reading a picture's pixels is slow, and each scene builds its room afresh, so what was read is kept
+    /// for the whole run: the menu comes back without reading them again.
+    /// </summary>
+    static readonly PerRun<Dictionary<(Sprite, float), SpriteShapeInfo>> SpriteShapes = new(() => []);
+
+    static readonly PerRun<Dictionary<(SpriteShapeInfo, float), ShareSamples>> AllShareSamples = new(() => []);
 
     public float OpaqueAlphaThreshold { get; init; } = 0.08f;
 
@@ -30,8 +35,9 @@ public sealed partial class RoomGeometry
     {
         if (sprite is null)
             return SpriteShapeInfo.Empty;
-        if (!spriteShapeCache.TryGetValue(sprite, out var shape))
-            spriteShapeCache[sprite] = shape = new SpriteShapeInfo(sprite, OpaqueAlphaThreshold);
+        var shapes = SpriteShapes.Value;
+        if (!shapes.TryGetValue((sprite, OpaqueAlphaThreshold), out var shape))
+            shapes[(sprite, OpaqueAlphaThreshold)] = shape = new SpriteShapeInfo(sprite, OpaqueAlphaThreshold);
         return shape;
     }
 
@@ -119,9 +125,9 @@ public sealed partial class RoomGeometry
     /// </summary>
     ShareSamples ShareSamplesOf(FurnitureData data)
     {
-        var shape = ShapeOf(data);
-        if (!shareSamples.TryGetValue(shape, out var samples))
-            shareSamples[shape] = samples = new ShareSamples(shape, SafeCellSize * ShareStepInCells);
+        var (shape, step, all) = (ShapeOf(data), SafeCellSize * ShareStepInCells, AllShareSamples.Value);
+        if (!all.TryGetValue((shape, step), out var samples))
+            all[(shape, step)] = samples = new ShareSamples(shape, step);
         return samples;
     }
 
