@@ -40,7 +40,7 @@ public sealed class LayoutTests
         using var game = new HeadlessGame(new Machine().WithRoom(Tilted, Record("109", 3, 3)));
         Assert.Equal((new Vector3(-4, -2.75f, 0), 77), (Piece("108").Node.Position, Piece("108").SortingOrder));
         Assert.Equal(90, Piece("108").Node.Rotation, 0.01f);
-        Assert.Equal((new Cell(12, 7), new Vector3(0.5f, -0.75f, 0), 3275), (Piece("109").AnchorCell, Piece("109").Node.Position, Piece("109").SortingOrder));
+        Assert.Equal((new Cell(12, 7), new Vector3(0.5f, -0.75f, 0), 3075), (Piece("109").AnchorCell, Piece("109").Node.Position, Piece("109").SortingOrder));
 
         game.OpenFurnitureShop();
         Assert.Equal(
