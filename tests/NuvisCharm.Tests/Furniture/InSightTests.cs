@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using NuvisCharm.SceneLoading;
 using NuvisCharm.Shell;
 using static NuvisCharm.Tests.Furniture.StoredRoom;
 using static NuvisCharm.Tools.Headless.FurniturePlay;
@@ -107,7 +109,8 @@ public sealed class InSightTests
         Assert.Equal([Plant, Stool, Sofa], PlacedIds);
         Assert.Equal(new Cell(3, 1), Piece(Plant).AnchorCell);
         Assert.All(Placer.PlacedFurniture, piece => Assert.InRange(cast.HiddenShare(piece), 0, MostHidden));
-        Assert.Equal(3275, Piece(Sofa).SortingOrder);
+        Assert.NotEqual(new Cell(9, 3), Piece(Sofa).AnchorCell);
+        Assert.Equal(Placer.CalculateSortingOrder(Piece(Sofa).Data, Piece(Sofa).AnchorCell), Piece(Sofa).SortingOrder);
         Cell[] shown = [.. Placer.PlacedFurniture.Select(piece => piece.AnchorCell)];
         Assert.Equal(layout, game.Store[StoredRoom.Key]);
 
@@ -156,5 +159,83 @@ public sealed class InSightTests
 
         game.OpenFurnitureShop();
         Assert.Equal(onTheMenu, Shown);
+    }
+
+    /// <summary>
+    /// The stool's cell (3, 6) is allowed, but its stored position is the one it has at (15, 1), behind Yellow.
+    /// The rule looks only at cells, so the menu draws the stool at its cell, as the shop does, and not behind her.
+    /// </summary>
+    [Fact]
+    public void The_menu_draws_a_piece_where_its_cell_is_whatever_position_was_stored_with_it()
+    {
+        const string behindYellow = """{"id":"209","anchorCell":{"x":3,"y":6},"position":{"x":2,"y":-3.75,"z":0},"sortOrder":0}""";
+        using var game = new HeadlessGame(Owning(behindYellow));
+        var onTheMenu = Piece("209").Node.Position;
+        game.OpenFurnitureShop();
+        Assert.Equal(Piece("209").Node.Position, onTheMenu);
+    }
+
+    /// <summary>With every cell taken, a new piece's card cannot put it in the room, and the player is told why.</summary>
+    [Theory]
+    [InlineData("308")] // a floor piece
+    [InlineData("604")] // a wall piece
+    public void A_card_clicked_in_a_room_with_no_free_cell_says_that_there_is_no_space(string id)
+    {
+        using var game = new HeadlessGame(Owning(FullOldRoom)).OpenFurnitureShop();
+        game.ClickCards(id).Run(0.5f);
+        Assert.DoesNotContain(Placer.PlacedFurniture, piece => piece.Data.ID == id);
+        Assert.Equal("房间里没有空位了。", Stage.Find<PopUpPanel>()?.MessageText?.Text);
+    }
+
+    /// <summary>
+    /// Pieces that find no free cell stay stuck after saving, so their search runs again on every return to the
+    /// menu and must be cheap. The longest frame of the return is compared with the same return to an empty room.
+    /// </summary>
+    [Fact]
+    public void Returning_to_the_menu_with_a_full_old_room_costs_no_long_frame()
+    {
+        static long LongestReturnFrame(HeadlessGame game)
+        {
+            long longest = 0;
+            for (var i = 0; i < 3; i++)
+            {
+                game.OpenFurnitureShop().Click("取消");
+                for (var frames = 0; frames < 5 || Stage.SceneName != SceneNames.Start; frames++)
+                {
+                    var frame = Stopwatch.StartNew();
+                    game.Step();
+                    if (i > 0)
+                        longest = Math.Max(longest, frame.ElapsedMilliseconds);
+                }
+            }
+            return longest;
+        }
+
+        long empty, full;
+        using (var game = new HeadlessGame(Owning()))
+            empty = LongestReturnFrame(game);
+        using (var game = new HeadlessGame(Owning(FullOldRoom)).OpenFurnitureShop().Click("保存").Run(0.5f).RunUntilScene(SceneNames.Start))
+            full = LongestReturnFrame(game);
+        Assert.True(full < empty + 100, $"the longest frame back on the menu: {full} ms with the old full room, {empty} ms with an empty one");
+    }
+
+    /// <summary>
+    /// A stool that an old room's load moves to another row is drawn, on the menu and in the shop, at the depth
+    /// that a stool dropped on the same cell gets, not at that of the row it was stored in.
+    /// </summary>
+    [Theory]
+    [InlineData("behind Yellow, with the plant on the cell beside her", """{"id":"209","anchorCell":{"x":15,"y":1},"sortOrder":3375}""", """{"id":"109","anchorCell":{"x":19,"y":1},"sortOrder":0}""")]
+    [InlineData("on the watering can", """{"id":"207","anchorCell":{"x":3,"y":6},"sortOrder":0}""", """{"id":"209","anchorCell":{"x":3,"y":6},"sortOrder":3125}""")]
+    public void A_piece_moved_out_of_the_way_is_drawn_at_the_depth_of_its_new_cell(string stored, string first, string second)
+    {
+        using var game = new HeadlessGame(Owning(first, second));
+        void DepthIsThatOfItsCell(string where)
+        {
+            var stool = Piece("209");
+            Assert.True(Placer.CalculateSortingOrder(stool.Data, stool.AnchorCell) == stool.GetSortingOrder(), $"{where}, stored {stored}: the stool at {stool.AnchorCell} is drawn at depth {stool.GetSortingOrder()}, a drop there gives {Placer.CalculateSortingOrder(stool.Data, stool.AnchorCell)}");
+        }
+        DepthIsThatOfItsCell("menu");
+        game.OpenFurnitureShop();
+        DepthIsThatOfItsCell("shop");
     }
 }

@@ -31,16 +31,16 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void The_menu_shows_a_layout_as_stored_but_for_an_overlap_which_it_moves_as_the_shop_does()
+    public void The_menu_shows_a_layout_at_its_cells_with_its_stored_turn_and_depth_but_for_an_overlap_which_it_moves_as_the_shop_does()
     {
         const string Tilted = """
             { "id": "108", "anchorCell": {"x": 3, "y": 3}, "position": {"x": 1.25, "y": -2.0, "z": 0.0},
               "rotation": {"x": 0.0, "y": 0.0, "z": 0.7071068, "w": 0.7071068}, "sortOrder": 77, "placedOnId": 5, "placementKind": 9 }
             """;
         using var game = new HeadlessGame(new Machine().WithRoom(Tilted, Record("109", 3, 3)));
-        Assert.Equal((new Vector3(1.25f, -2, 0), 77), (Piece("108").Node.Position, Piece("108").SortingOrder));
+        Assert.Equal((new Vector3(-4, -2.75f, 0), 77), (Piece("108").Node.Position, Piece("108").SortingOrder));
         Assert.Equal(90, Piece("108").Node.Rotation, 0.01f);
-        Assert.Equal((new Cell(12, 7), new Vector3(0.5f, -0.75f, 0), 3275), (Piece("109").AnchorCell, Piece("109").Node.Position, Piece("109").SortingOrder));
+        Assert.Equal((new Cell(12, 7), new Vector3(0.5f, -0.75f, 0), 3075), (Piece("109").AnchorCell, Piece("109").Node.Position, Piece("109").SortingOrder));
 
         game.OpenFurnitureShop();
         Assert.Equal(

@@ -7,6 +7,7 @@ sealed class FurnitureShots : IShotSeries
     public void Take(Album album)
     {
         TakeFirstVisit(album);
+        TakeFullRoom(album);
         TakeSet(album, "strawberry", ["210", "211", "212", "201", "202"],
             ("203", 19, 0), ("204", 10, 7), ("205", 4, 8), ("206", 15, 11), ("207", 3, 6), ("208", 14, 7), ("214", 20, 1), ("213", 3, 1));
         TakeSet(album, "mint", ["310", "311", "312", "301", "302"],
@@ -29,6 +30,22 @@ sealed class FurnitureShots : IShotSeries
         album.Add(game.Click("确定").Click("保存"), "furniture-summary");
         album.Add(game.Click("购买"), "furniture-confirm");
         album.Add(game.Click("确定"), "furniture-menu");
+    }
+
+    /// <summary>A room filled before the menu was kept clear, where a new piece's card finds no cell.</summary>
+    static void TakeFullRoom(Album album)
+    {
+        (string Id, int Column, int Row)[] room =
+        [
+            ("103", 11, 1), ("104", 6, 6), ("105", 11, 10), ("106", 15, 11), ("107", 11, 4), ("108", 8, 0), ("109", 15, 4),
+            ("203", 17, 1), ("205", 2, 6), ("206", 19, 11), ("207", 6, 5), ("208", 18, 0), ("209", 12, 1), ("213", 5, 1),
+            ("214", 18, 6), ("307", 2, 4), ("313", 2, 0),
+        ];
+        var records = string.Join(',', room.Select(piece => $$$"""{"id":"{{{piece.Id}}}","anchorCell":{"x":{{{piece.Column}}},"y":{{{piece.Row}}}}}"""));
+        var stored = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes($$"""{"version":4,"furnitureList":[{{records}}]}"""));
+        using var game = new HeadlessGame(new Machine().With("LevelIdx_0", 100).With("Coin_0", 20000).With("ExtraCoin_0", 400)
+            .With("OwnedFurnitureIds_0", string.Join('|', room.Select(piece => piece.Id))).With(Furniture.FurniturePlacer.DefaultSaveKey, stored));
+        album.Add(game.OpenFurnitureShop().ClickCards("308"), "furniture-shop-full");
     }
 
     static void TakeSet(Album album, string name, string[] surfaces, params (string, int, int)[] pieces)

@@ -12,7 +12,13 @@ public sealed partial class RoomGeometry
     /// <summary>A share needs no finer sampling than this; a wide piece takes more samples than a small one.</summary>
     const float ShareStepInCells = 0.125f;
 
-    readonly Dictionary<Sprite, SpriteShapeInfo> spriteShapeCache = [];
+    /// <summary>
+    /// Reading a picture's pixels is slow, and each scene builds its room afresh, so what was read is kept
+    /// for the whole run: the menu comes back without reading them again.
+    /// </summary>
+    static readonly PerRun<Dictionary<(Sprite, float), SpriteShapeInfo>> SpriteShapes = new(() => []);
+
+    static readonly PerRun<Dictionary<(SpriteShapeInfo, float), ShareSamples>> AllShareSamples = new(() => []);
 
     public float OpaqueAlphaThreshold { get; init; } = 0.08f;
 
@@ -29,8 +35,9 @@ public sealed partial class RoomGeometry
     {
         if (sprite is null)
             return SpriteShapeInfo.Empty;
-        if (!spriteShapeCache.TryGetValue(sprite, out var shape))
-            spriteShapeCache[sprite] = shape = new SpriteShapeInfo(sprite, OpaqueAlphaThreshold);
+        var shapes = SpriteShapes.Value;
+        if (!shapes.TryGetValue((sprite, OpaqueAlphaThreshold), out var shape))
+            shapes[(sprite, OpaqueAlphaThreshold)] = shape = new SpriteShapeInfo(sprite, OpaqueAlphaThreshold);
         return shape;
     }
 
@@ -70,28 +77,98 @@ public sealed partial class RoomGeometry
         return false;
     }
 
-    /// <summary>How much of the piece's drawing would fall where the room is kept clear, from 0 to 1.</summary>
-    public float GetKeptClearShare(FurnitureData data, Cell anchor)
+    /// <summary>
+    /// How much of the piece's drawing would fall where the room is kept clear, from 0 to 1. Counting stops
+    /// once the share passes <paramref name="enough"/>, so whoever only asks whether it passes is answered sooner.
+    /// </summary>
+    public float GetKeptClearShare(FurnitureData data, Cell anchor, float enough = 1)
     {
         var opaque = GetOpaqueWorldRect(data, anchor);
         if (AreaManager is not { KeepClearAreas: var areas } || !TouchesAny(areas, opaque))
             return 0;
 
-        var (shape, place, step) = (ShapeOf(data), AnchorToWorld(data, anchor), SafeCellSize * ShareStepInCells);
-        var (drawn, kept) = (0, 0);
-        for (var y = opaque.Y + step / 2; y < opaque.Top; y += step)
+        var (samples, place) = (ShareSamplesOf(data), AnchorToWorld(data, anchor));
+        if (samples.Drawn == 0)
+            return 0;
+
+        // Only the points under the areas that the piece touches can be kept clear; the rest are left untried.
+        var near = Intersect(opaque, BoundsOfTouched(areas, opaque));
+        var (firstColumn, beyondColumn) = samples.Span(near.X - place.X, near.Right - place.X, samples.FirstX, samples.Columns);
+        var (firstRow, beyondRow) = samples.Span(near.Y - place.Y, near.Top - place.Y, samples.FirstY, samples.Rows);
+        var (kept, most) = (0, enough * samples.Drawn);
+        for (var row = firstRow; row < beyondRow && kept <= most; row++)
         {
-            for (var x = opaque.X + step / 2; x < opaque.Right; x += step)
+            for (var column = firstColumn; column < beyondColumn; column++)
             {
-                var point = new Vector2(x, y);
-                if (!shape.IsOpaqueAt(point - place))
-                    continue;
-                drawn++;
-                if (AnyContains(areas, point))
+                if (samples.IsOpaque(column, row) && AnyContains(areas, samples.At(column, row) + place))
                     kept++;
             }
         }
-        return drawn == 0 ? 0 : (float)kept / drawn;
+        return (float)kept / samples.Drawn;
+    }
+
+    static Rect BoundsOfTouched(IReadOnlyList<PlacementArea> areas, Rect rect)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            if (area.IsPresent && area.AreaBounds.Overlaps(rect))
+                (min, max) = (Vector2.Min(min, area.AreaBounds.Min), Vector2.Max(max, area.AreaBounds.Max));
+        }
+        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+
+    /// <summary>
+    /// The points at which a piece's share is sampled, from its position. They are the same at every cell,
+    /// so each picture is read once and a search over the grid costs only the area tests.
+    /// </summary>
+    ShareSamples ShareSamplesOf(FurnitureData data)
+    {
+        var (shape, step, all) = (ShapeOf(data), SafeCellSize * ShareStepInCells, AllShareSamples.Value);
+        if (!all.TryGetValue((shape, step), out var samples))
+            all[(shape, step)] = samples = new ShareSamples(shape, step);
+        return samples;
+    }
+
+    /// <summary>A picture's sample points on a regular grid, with whether each is opaque.</summary>
+    sealed class ShareSamples
+    {
+        readonly bool[] opaque;
+        readonly float step;
+
+        public ShareSamples(SpriteShapeInfo shape, float step)
+        {
+            var local = shape.LocalBounds;
+            (this.step, FirstX, FirstY) = (step, local.X + step / 2, local.Y + step / 2);
+            for (var x = FirstX; x < local.Right; x += step)
+                Columns++;
+            for (var y = FirstY; y < local.Top; y += step)
+                Rows++;
+            opaque = new bool[Columns * Rows];
+            for (var row = 0; row < Rows; row++)
+            {
+                for (var column = 0; column < Columns; column++)
+                {
+                    opaque[row * Columns + column] = shape.IsOpaqueAt(At(column, row));
+                    Drawn += opaque[row * Columns + column] ? 1 : 0;
+                }
+            }
+        }
+
+        public float FirstX { get; }
+        public float FirstY { get; }
+        public int Columns { get; }
+        public int Rows { get; }
+        public int Drawn { get; }
+
+        public Vector2 At(int column, int row) => new(FirstX + step * column, FirstY + step * row);
+
+        public bool IsOpaque(int column, int row) => opaque[row * Columns + column];
+
+        /// <summary>The samples between two distances from the position, with one to spare at each end.</summary>
+        public (int First, int Beyond) Span(float from, float to, float first, int count) =>
+            (Math.Clamp((int)MathF.Floor((from - first) / step) - 1, 0, count), Math.Clamp((int)MathF.Ceiling((to - first) / step) + 2, 0, count));
     }
 
     // Indexed rather than walked with foreach, which would box an enumerator on each call while a piece is carried.

@@ -51,7 +51,8 @@ public sealed partial class FurniturePlacer
     /// still allowed stays there, in stored order. Then, again in stored order, each other piece moves to the
     /// nearest cell free of every piece, the later ones still at their stored cells included, so that no
     /// moved piece lands where another still stands. A piece with no free cell left stays where it was stored:
-    /// nothing the player placed is ever dropped. The stored room is left as it is until the shop saves.
+    /// nothing the player placed is ever dropped. A moved piece is drawn at the depth of its new cell, as one
+    /// dropped there would be. The stored room is left as it is until the shop saves.
     /// </summary>
     public void ApplyLayout(FurnitureLayoutData? layout, bool interactive)
     {
@@ -83,7 +84,10 @@ public sealed partial class FurniturePlacer
         for (var i = 0; i < pieces.Count; i++)
         {
             if (!allowed[i] && built[i] is { } item && FindNearestValidAnchor(item.Data, item.AnchorCell, item, out var anchor))
+            {
                 CommitItemPosition(item, anchor);
+                item.SetSortingOrder(CalculateSortingOrder(item.Data, anchor));
+            }
         }
 
         // The room lists its pieces in stored order, so that saving it untouched stores them as they were.
@@ -121,7 +125,9 @@ public sealed partial class FurniturePlacer
         var anchor = Geometry.NormalizeAnchor(data, record.AnchorCell);
         var item = node.GetOrAdd<FurnitureItem2>();
         item.Init(data, anchor, interactive);
-        node.Position = interactive || record.Position.IsZeroVector() ? PositionOf(data, anchor) : record.Position;
+        // Every rule about where a piece may stand looks at its cell, so it is drawn where its cell is, whatever
+        // position was stored with it.
+        node.Position = PositionOf(data, anchor);
         node.Rotation = record.Rotation.ToDegrees();
         item.SetSortingOrder(record.SortOrder != 0 ? record.SortOrder : CalculateSortingOrder(data, anchor));
         placedFurniture.Add(item);

@@ -68,7 +68,7 @@ public sealed partial class FurniturePlacer
     }
 
     /// <summary>Whether the menu's characters would stand in front of too much of it.</summary>
-    bool IsHiddenOnTheMenu(FurnitureData data, Cell anchor) => Geometry.GetKeptClearShare(data, anchor) > MostHiddenShare;
+    bool IsHiddenOnTheMenu(FurnitureData data, Cell anchor) => Geometry.GetKeptClearShare(data, anchor, MostHiddenShare) > MostHiddenShare;
 
     void RefreshAttachmentLinks()
     {

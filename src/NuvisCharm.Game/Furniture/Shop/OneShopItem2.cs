@@ -31,10 +31,18 @@ public sealed class OneShopItem2 : ShopRow
         if (!data.IsAvailable)
             Buy();
         else if (!IsUsing())
-            Change();
+            TryOut(data);
         else if (data.IsFreePlacement)
             Remove();
         Refresh();
+    }
+
+    /// <summary>A free piece finds no cell in a full room; the player is told, rather than left with a card that does nothing.</summary>
+    void TryOut(FurnitureData data)
+    {
+        Change();
+        if (data.IsFreePlacement && FurniturePlacer.Instance is { CanEditLayout: true } && !IsUsing())
+            ShopDialog.ShowMessage("房间里没有空位了。");
     }
 
     public void Remove() => FurniturePlacer.Instance?.RemoveFurniture(FurnitureData?.ID ?? "");
