@@ -42,6 +42,24 @@ public sealed class StoreScratchAttack : IDisposable
         Assert.Equal(11L, again.Load()["Coin"]);
     }
 
+    /// <summary>
+    /// A start killed during its check, while the scratch name was taken, leaves a scratch of its own under a name of
+    /// its own, as large as the store. The next good start and save must not keep it, or one is added at every such
+    /// start.
+    /// </summary>
+    [Fact]
+    public void A_scratch_left_by_a_start_that_was_killed_does_not_stay_for_good()
+    {
+        Save(10);
+        File.WriteAllText(Path.Combine(Store, "preferences.tmp"), "cut short");
+        File.WriteAllBytes(Path.Combine(Store, $"preferences.{Guid.NewGuid():N}.tmp"), new byte[80_000]);
+
+        SqlitePreferenceBackend.Check(Store);
+        Save(11);
+
+        Assert.Empty(Directory.EnumerateFiles(Store, "preferences.*.tmp"));
+    }
+
     void Save(long coins)
     {
         using var store = new SqlitePreferenceBackend(Store, log);
