@@ -60,4 +60,42 @@ public sealed class StoreCheckTests : IDisposable
         Assert.True(Path.Exists(scratch));
         Assert.Equal(["preferences.tmp"], Directory.EnumerateFileSystemEntries(store).Select(Path.GetFileName));
     }
+
+    /// <summary>
+    /// The store is damaged and the copy of the last good start is sound; something that is not the game's has the old
+    /// scratch name. Putting the copy back must neither write into the player's own file through a link, nor fail every
+    /// save for the rest of the run.
+    /// </summary>
+    [Theory]
+    [InlineData("link")]
+    [InlineData("folder")]
+    public void The_copy_is_put_back_without_going_through_what_has_a_scratch_name(string what)
+    {
+        folder.With("elsewhere.txt", "the player's own file");
+        Save(10);
+        Save(20);
+        File.WriteAllText(Path.Combine(Store, SqlitePreferenceBackend.FileName), "not a database at all");
+        var scratch = Path.Combine(Store, "preferences.tmp");
+        if (what == "link")
+            File.CreateSymbolicLink(scratch, folder["elsewhere.txt"]);
+        else
+            Directory.CreateDirectory(scratch);
+        SqlitePreferenceBackend.Check(Store);
+
+        var saved = Record.Exception(() => Save(11));
+
+        Assert.Null(saved);
+        Assert.Equal("the player's own file", File.ReadAllText(folder["elsewhere.txt"]));
+        using var again = new SqlitePreferenceBackend(Store, log);
+        Assert.Equal(11L, Convert.ToInt64(again.Load()["Coin"]));
+    }
+
+    string Store => folder["NuvisCharm"];
+
+    void Save(long coins)
+    {
+        using var store = new SqlitePreferenceBackend(Store, log);
+        store.Load();
+        store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
+    }
 }
