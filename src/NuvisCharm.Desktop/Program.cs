@@ -90,12 +90,14 @@ static class Program
 
         using var sounds = Preloader.SoundEffects(content, clip => speakers?.Decode(clip));
         new WindowLoop(window, game, speakers, signals).Run();
+        signals.GameHasQuit();
         // Once she has quit, the game tries no more: a box that says it does is closed, and none is opened by the last save.
         box.Close();
         game.Dispose();
-        // What she played since the last save is lost, and she is told so before the game goes.
+        // What she played since the last save is lost, and she is told so before the game goes, unless a quit signal
+        // comes first: at a shutdown or a logout, the box would hold it.
         if (telling.IsFailing)
-            MessageBox.Tell(Notice.ProgressLost(DataFolder), window.X11Number);
+            MessageBox.Tell(Notice.ProgressLost(DataFolder), window.X11Number, signals.Ending);
     }
 
     static GameLoop Boot(Host host)
