@@ -60,7 +60,11 @@ static class Program
     {
         using var disk = new SqlitePreferenceBackend(DataFolder, log);
         var box = new SavingFailsBox(DataFolder);
-        var telling = new TellingStore(disk, box.Tell);
+        var telling = new TellingStore(disk, box.Tell, () =>
+        {
+            box.Withdraw();
+            log.Write(LogLevel.Info, "Saving works again.", null);
+        });
         var store = new HeldStore(telling);
         using var display = new Display();
         using var speakers = SdlAudioOutput.TryOpen(log);
