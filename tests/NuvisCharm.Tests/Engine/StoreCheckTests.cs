@@ -90,6 +90,28 @@ public sealed class StoreCheckTests : IDisposable
         Assert.Equal(11L, Convert.ToInt64(again.Load()["Coin"]));
     }
 
+    /// <summary>
+    /// A start killed during its check leaves a scratch as large as the store. The next check takes away those of the
+    /// game's own, and only those: a folder by that name, or a file by another, is not the game's.
+    /// </summary>
+    [Fact]
+    public void The_check_takes_away_scratch_files_that_a_killed_start_left_and_nothing_else()
+    {
+        Save(10);
+        string[] notOurs = ["preferences.tmp", "preferences.notes.tmp", $"preferences.{Guid.NewGuid():N}.tmp.txt"];
+        foreach (var name in notOurs)
+            File.WriteAllText(Path.Combine(Store, name), "not the game's");
+        var folderByTheName = Directory.CreateDirectory(Path.Combine(Store, $"preferences.{Guid.NewGuid():N}.tmp"));
+        File.WriteAllBytes(Path.Combine(Store, $"preferences.{Guid.NewGuid():N}.tmp"), new byte[80_000]);
+
+        SqlitePreferenceBackend.Check(Store);
+        Save(11);
+
+        Assert.Equal(
+            notOurs.Append(folderByTheName.Name).Order(),
+            Directory.EnumerateFileSystemEntries(Store, "*.tmp*").Select(Path.GetFileName).Order());
+    }
+
     string Store => folder["NuvisCharm"];
 
     void Save(long coins)
