@@ -36,7 +36,7 @@ sealed class QuitSignals : IDisposable
     unsafe void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        if (hasQuit || isRaised)
+        if (hasQuit)
         {
             EndNow();
             return;
