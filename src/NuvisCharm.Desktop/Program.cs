@@ -60,7 +60,11 @@ static class Program
     {
         using var disk = new SqlitePreferenceBackend(DataFolder, log);
         var box = new SavingFailsBox(DataFolder);
-        var telling = new TellingStore(disk, box.Tell);
+        var telling = new TellingStore(disk, box.Tell, () =>
+        {
+            box.Withdraw();
+            log.Write(LogLevel.Info, "Saving works again.", null);
+        });
         var store = new HeldStore(telling);
         using var display = new Display();
         using var speakers = SdlAudioOutput.TryOpen(log);
@@ -90,12 +94,14 @@ static class Program
 
         using var sounds = Preloader.SoundEffects(content, clip => speakers?.Decode(clip));
         new WindowLoop(window, game, speakers, signals).Run();
+        signals.GameHasQuit();
         // Once she has quit, the game tries no more: a box that says it does is closed, and none is opened by the last save.
         box.Close();
         game.Dispose();
-        // What she played since the last save is lost, and she is told so before the game goes.
+        // What she played since the last save is lost, and she is told so before the game goes, unless a quit signal
+        // comes first: at a shutdown or a logout, the box would hold it.
         if (telling.IsFailing)
-            MessageBox.Tell(Notice.ProgressLost(DataFolder), window.X11Number);
+            MessageBox.Tell(Notice.ProgressLost(DataFolder), window.X11Number, signals.Ending);
     }
 
     static GameLoop Boot(Host host)

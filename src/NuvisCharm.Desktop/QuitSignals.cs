@@ -4,11 +4,19 @@ using static SDL.SDL3;
 
 namespace NuvisCharm.Desktop;
 
-/// <summary>Turns SIGTERM, Ctrl+C and a closed terminal into an orderly quit, which saves.</summary>
+/// <summary>
+/// Turns SIGTERM, Ctrl+C and a closed terminal into an orderly quit, which saves. Once the game has quit, or at a second
+/// signal, what is left of it ends at once: a box it still shows must not hold a shutdown or a logout.
+/// </summary>
 sealed class QuitSignals : IDisposable
 {
+    /// <summary>How long what is left of the game has to end by itself, once told to, before it is ended.</summary>
+    static readonly TimeSpan GraceAtTheEnd = TimeSpan.FromSeconds(2);
+
     readonly PosixSignalRegistration[] registrations;
+    readonly CancellationTokenSource ending = new();
     volatile bool isRaised;
+    volatile bool hasQuit;
 
     public QuitSignals()
     {
@@ -18,15 +26,32 @@ sealed class QuitSignals : IDisposable
 
     public bool IsRaised => isRaised;
 
+    /// <summary>Cancelled by a signal that comes once the game has quit, or while it is quitting.</summary>
+    public CancellationToken Ending => ending.Token;
+
+    public void GameHasQuit() => hasQuit = true;
+
     public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
 
     unsafe void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
+        if (hasQuit)
+        {
+            EndNow();
+            return;
+        }
         isRaised = true;
 
         // A minimised game sleeps until the next event.
         var wakeUp = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&wakeUp);
+    }
+
+    void EndNow()
+    {
+        ending.Cancel();
+        // SDL's own box, where zenity is missing, cannot be closed from here.
+        _ = Task.Delay(GraceAtTheEnd).ContinueWith(_ => Environment.Exit(0), TaskScheduler.Default);
     }
 }

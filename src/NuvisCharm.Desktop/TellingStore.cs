@@ -1,10 +1,11 @@
 namespace NuvisCharm.Desktop;
 
 /// <summary>
-/// The store while she plays. A save that fails is tried again by the game; the player is told the first time, once
-/// in the run, so that she does not play on for progress that is not kept.
+/// The store while she plays. A save that fails is tried again by the game; the player is told when saving begins to
+/// fail, so that she does not play on for progress that is not kept, and when it works again, so that she does not
+/// believe that it still fails. Should it fail again after that, she is told again.
 /// </summary>
-public sealed class TellingStore(IPreferenceBackend store, Action tell) : IPreferenceBackend
+public sealed class TellingStore(IPreferenceBackend store, Action tell, Action worksAgain) : IPreferenceBackend
 {
     bool hasTold;
 
@@ -29,6 +30,11 @@ public sealed class TellingStore(IPreferenceBackend store, Action tell) : IPrefe
                 tell();
             }
             throw;
+        }
+        if (hasTold)
+        {
+            hasTold = false;
+            worksAgain();
         }
     }
 }

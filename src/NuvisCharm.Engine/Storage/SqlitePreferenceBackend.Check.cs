@@ -61,14 +61,14 @@ public sealed partial class SqlitePreferenceBackend
     }
 
     /// <summary>
-    /// Only ever a file of its own: it is made new, so that a link in its place is not followed, and whatever already
-    /// has its name (a copy cut short, or something that is not the game's) is left alone, and another name used.
+    /// Only ever a file of its own: it has a name nothing has yet, and is made new, so that a link in its place would not
+    /// be followed. The scratch files of a start that was killed before it could take them away go first: each is as
+    /// large as the store.
     /// </summary>
     static void WriteScratch(string folder, long length)
     {
-        var path = Path.Combine(folder, StoreFolder.ScratchName);
-        if (File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null)
-            path = Path.Combine(folder, $"preferences.{Guid.NewGuid():N}.tmp");
+        RemoveLeftoverScratch(folder);
+        var path = StoreFolder.NewScratch(folder);
         var scratch = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
@@ -83,6 +83,16 @@ public sealed partial class SqlitePreferenceBackend
         finally
         {
             TryDelete(path);
+        }
+    }
+
+    /// <summary>Only files by the game's own scratch names: a folder, or any other name, is not the game's to take.</summary>
+    static void RemoveLeftoverScratch(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "preferences.*.tmp"))
+        {
+            if (StoreFolder.IsScratch(Path.GetFileName(file)))
+                TryDelete(file);
         }
     }
 

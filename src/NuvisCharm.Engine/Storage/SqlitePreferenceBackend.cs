@@ -14,7 +14,6 @@ public sealed partial class SqlitePreferenceBackend(string folder, ILogSink log)
 
     readonly string path = Path.Combine(folder, FileName);
     readonly string copyPath = Path.Combine(folder, CopyName);
-    readonly string scratchPath = Path.Combine(folder, StoreFolder.ScratchName);
     PreferenceFile? file;
     Action? upkeep;
 
@@ -83,26 +82,41 @@ public sealed partial class SqlitePreferenceBackend(string folder, ILogSink log)
 
     void TakeCopy()
     {
+        var scratch = StoreFolder.NewScratch(folder);
         try
         {
-            File.Delete(scratchPath);
-            Open().CopyTo(scratchPath);
-            File.Move(scratchPath, copyPath, overwrite: true);
+            Open().CopyTo(scratch);
+            File.Move(scratch, copyPath, overwrite: true);
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
             // A copy cut short by a full disk is no copy, and only takes room.
-            TryDelete(scratchPath);
+            TryDelete(scratch);
             Warn($"No copy of the save could be taken: {exception.Message}");
         }
     }
 
+    /// <summary>
+    /// Should this fail, it is tried again before the next write, and nothing is written till then: the damaged file is
+    /// no store to write into. It goes only through names of its own, so what stops it is the disk itself, which would
+    /// stop the write as well.
+    /// </summary>
     void PutBackCopy()
     {
         var aside = SetAside();
-        // Swapped in one step: a start that found no file at all would take the player for a new one.
-        File.Copy(copyPath, scratchPath, overwrite: true);
-        File.Replace(scratchPath, path, aside);
+        var scratch = StoreFolder.NewScratch(folder);
+        try
+        {
+            // Made new, so that nothing else is written through. Swapped in one step: a start that found no file at all
+            // would take the player for a new one.
+            File.Copy(copyPath, scratch, overwrite: false);
+            File.Replace(scratch, path, aside);
+        }
+        catch
+        {
+            TryDelete(scratch);
+            throw;
+        }
         Warn($"The save was damaged and is kept as {Path.GetFileName(aside)}. Starting from the copy taken at the last good start.");
     }
 

@@ -1,15 +1,28 @@
+using System.Text.RegularExpressions;
+
 namespace NuvisCharm.Engine.Storage;
 
 /// <summary>
 /// The files of the save's folder, named in one place, so that the lock, the check at the start and the store agree on
 /// what the store is.
 /// </summary>
-public static class StoreFolder
+public static partial class StoreFolder
 {
     public const string LockName = "lock";
     public const string StoreName = "preferences.db";
     public const string CopyName = "preferences.copy.db";
-    public const string ScratchName = "preferences.tmp";
+
+    /// <summary>
+    /// A name for a scratch file that nothing has yet: a fixed name could be taken by a link, a folder or a file that is
+    /// not the game's, and writing through it would go where that leads.
+    /// </summary>
+    public static string NewScratch(string folder) => Path.Combine(folder, $"preferences.{Guid.NewGuid():N}.tmp");
+
+    /// <summary>Whether the name is one that <see cref="NewScratch"/> gives, and so a scratch of the game's own.</summary>
+    public static bool IsScratch(string name) => ScratchPattern().IsMatch(name);
+
+    [GeneratedRegex("^preferences\\.[0-9a-f]{32}\\.tmp$")]
+    private static partial Regex ScratchPattern();
 
     public static string WriteAheadLogOf(string store) => store + "-wal";
 

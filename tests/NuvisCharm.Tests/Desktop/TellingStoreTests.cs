@@ -8,19 +8,30 @@ public sealed class TellingStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void A_save_that_fails_is_told_once_and_still_tried_again_until_it_is_stored()
+    /// <summary>
+    /// She is told when saving begins to fail, not at every try, and told that it works again once it does, so that she
+    /// does not believe it still fails; a failure after that is told anew.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 3 }, 1, 1)]
+    [InlineData(new[] { 2, 2 }, 2, 2)]
+    public void A_save_that_fails_is_told_once_until_it_works_again_and_is_tried_until_it_is_stored(
+        int[] failuresInARow, int toldFails, int toldWorks)
     {
-        var disk = new FailingStore { FailuresLeft = 3 };
-        var told = 0;
-        using var game = EmptyGame.Over(new TellingStore(disk, () => told++), new RecordedLog(), folder.Path);
+        var disk = new FailingStore();
+        var (fails, works) = (0, 0);
+        using var game = EmptyGame.Over(new TellingStore(disk, () => fails++, () => works++), new RecordedLog(), folder.Path);
 
-        Preferences.SetInt("Coin", 3);
-        Preferences.Save();
-        for (var end = Time.RealNow + 60; Time.RealNow < end;)
-            game.Step(Time.LongestFrame);
+        foreach (var failures in failuresInARow)
+        {
+            disk.FailuresLeft = failures;
+            Preferences.SetInt("Coin", Preferences.GetInt("Coin") + 1);
+            Preferences.Save();
+            for (var end = Time.RealNow + 60; Time.RealNow < end;)
+                game.Step(Time.LongestFrame);
+        }
 
-        Assert.Equal((1, 3), (told, disk["Coin"]));
+        Assert.Equal((toldFails, toldWorks, failuresInARow.Length), (fails, works, disk["Coin"]));
     }
 
     /// <summary>The game's last save, at quit, is what decides whether she is told that her progress is lost.</summary>
@@ -28,7 +39,7 @@ public sealed class TellingStoreTests : IDisposable
     public void Whether_the_last_save_failed_follows_the_last_commit()
     {
         var disk = new FailingStore { FailuresLeft = 1 };
-        var store = new TellingStore(disk, () => { });
+        var store = new TellingStore(disk, () => { }, () => { });
         Dictionary<string, object?> coins = new() { ["Coin"] = 3 };
 
         Assert.Throws<IOException>(() => store.Commit(coins));

@@ -60,4 +60,64 @@ public sealed class StoreCheckTests : IDisposable
         Assert.True(Path.Exists(scratch));
         Assert.Equal(["preferences.tmp"], Directory.EnumerateFileSystemEntries(store).Select(Path.GetFileName));
     }
+
+    /// <summary>
+    /// The store is damaged and the copy of the last good start is sound; something that is not the game's has the old
+    /// scratch name. Putting the copy back must neither write into the player's own file through a link, nor fail every
+    /// save for the rest of the run.
+    /// </summary>
+    [Theory]
+    [InlineData("link")]
+    [InlineData("folder")]
+    public void The_copy_is_put_back_without_going_through_what_has_a_scratch_name(string what)
+    {
+        folder.With("elsewhere.txt", "the player's own file");
+        Save(10);
+        Save(20);
+        File.WriteAllText(Path.Combine(Store, SqlitePreferenceBackend.FileName), "not a database at all");
+        var scratch = Path.Combine(Store, "preferences.tmp");
+        if (what == "link")
+            File.CreateSymbolicLink(scratch, folder["elsewhere.txt"]);
+        else
+            Directory.CreateDirectory(scratch);
+        SqlitePreferenceBackend.Check(Store);
+
+        var saved = Record.Exception(() => Save(11));
+
+        Assert.Null(saved);
+        Assert.Equal("the player's own file", File.ReadAllText(folder["elsewhere.txt"]));
+        using var again = new SqlitePreferenceBackend(Store, log);
+        Assert.Equal(11L, Convert.ToInt64(again.Load()["Coin"]));
+    }
+
+    /// <summary>
+    /// A start killed during its check leaves a scratch as large as the store. The next check takes away those of the
+    /// game's own, and only those: a folder by that name, or a file by another, is not the game's.
+    /// </summary>
+    [Fact]
+    public void The_check_takes_away_scratch_files_that_a_killed_start_left_and_nothing_else()
+    {
+        Save(10);
+        string[] notOurs = ["preferences.tmp", "preferences.notes.tmp", $"preferences.{Guid.NewGuid():N}.tmp.txt"];
+        foreach (var name in notOurs)
+            File.WriteAllText(Path.Combine(Store, name), "not the game's");
+        var folderByTheName = Directory.CreateDirectory(Path.Combine(Store, $"preferences.{Guid.NewGuid():N}.tmp"));
+        File.WriteAllBytes(Path.Combine(Store, $"preferences.{Guid.NewGuid():N}.tmp"), new byte[80_000]);
+
+        SqlitePreferenceBackend.Check(Store);
+        Save(11);
+
+        Assert.Equal(
+            notOurs.Append(folderByTheName.Name).Order(),
+            Directory.EnumerateFileSystemEntries(Store, "*.tmp*").Select(Path.GetFileName).Order());
+    }
+
+    string Store => folder["NuvisCharm"];
+
+    void Save(long coins)
+    {
+        using var store = new SqlitePreferenceBackend(Store, log);
+        store.Load();
+        store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
+    }
 }
