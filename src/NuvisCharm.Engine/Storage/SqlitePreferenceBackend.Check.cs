@@ -86,14 +86,10 @@ public sealed partial class SqlitePreferenceBackend
         }
     }
 
-    /// <summary>Only files by the game's own scratch names: a folder, or any other name, is not the game's to take.</summary>
     static void RemoveLeftoverScratch(string folder)
     {
-        foreach (var file in Directory.EnumerateFiles(folder, "preferences.*.tmp"))
-        {
-            if (StoreFolder.IsScratch(Path.GetFileName(file)))
-                TryDelete(file);
-        }
+        foreach (var file in StoreFolder.ScratchesIn(folder))
+            TryDelete(file);
     }
 
     internal static bool IsDiskFull(Exception exception) =>

@@ -21,6 +21,10 @@ public static partial class StoreFolder
     /// <summary>Whether the name is one that <see cref="NewScratch"/> gives, and so a scratch of the game's own.</summary>
     public static bool IsScratch(string name) => ScratchPattern().IsMatch(name);
 
+    /// <summary>The files in the folder by the game's own scratch names: a folder, or any other name, is not the game's.</summary>
+    public static IEnumerable<string> ScratchesIn(string folder) =>
+        Directory.EnumerateFiles(folder, "preferences.*.tmp").Where(file => IsScratch(Path.GetFileName(file)));
+
     [GeneratedRegex("^preferences\\.[0-9a-f]{32}\\.tmp$")]
     private static partial Regex ScratchPattern();
 
