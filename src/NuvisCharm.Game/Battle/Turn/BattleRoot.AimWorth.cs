@@ -61,11 +61,13 @@ public sealed partial class BattleRoot
     }
 
     /// <summary>An unmet aim can still count the piece, what it leaves behind or what it grows into.</summary>
-    bool IsNeededByUnmetAim(OneItem piece)
+    bool IsNeededByUnmetAim(OneItem piece) => IsNeededByUnmetAim(piece.ItemData);
+
+    bool IsNeededByUnmetAim(ItemData record)
     {
         for (var aim = 0; aim < Aims.Count; aim++)
         {
-            if (!CheckAim(aim) && WorthToAim(piece.ItemData, aim) > 0)
+            if (!CheckAim(aim) && WorthToAim(record, aim) > 0)
                 return true;
         }
         return false;

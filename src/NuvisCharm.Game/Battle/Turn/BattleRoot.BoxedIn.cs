@@ -124,11 +124,8 @@ public sealed partial class BattleRoot
         var loots = LootsOf(piece.ItemData);
         for (var i = 0; i < loots.Count; i++)
         {
-            for (var aim = 0; aim < Aims.Count; aim++)
-            {
-                if (loots[i].GetItemData is { } loot && !CheckAim(aim) && WorthToAim(loot, aim) > 0)
-                    return true;
-            }
+            if (loots[i].GetItemData is { } loot && IsNeededByUnmetAim(loot))
+                return true;
         }
         return false;
     }
