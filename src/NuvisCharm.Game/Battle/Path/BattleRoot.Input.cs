@@ -175,21 +175,12 @@ public sealed partial class BattleRoot
             ReleasePath(isCancelled);
     }
 
-    /// <summary>
-    /// A step of the guide may shut the board under a drag, and the release then comes while it is shut. The path is let go
-    /// as when the window loses it: drawn, and waiting for 出发. The rest of the hold is not the path's, nor any press on the
-    /// shut board.
-    /// </summary>
-    void LetGoAsTheBoardShuts()
-    {
-        if (isPathInHand)
-            ReleasePath(isCancelled: true);
-        isPathInHand = false;
-    }
-
     void ReadAimInput()
     {
-        LetGoAsTheBoardShuts();
+        // A step of the guide may shut the board under a drag, and the release then comes while it is shut. The path is let
+        // go as when the window loses it: drawn, and waiting for 出发. The rest of the hold is not the path's, nor any press
+        // on the shut board.
+        LetGo(isCancelled: true);
         if (SkillUseCallback is null || !InputState.WasPressed(Key.PointerPrimary) || GetMouseHoverSlot() is not { } slot)
             return;
         if (!CanAimAt(slot))
