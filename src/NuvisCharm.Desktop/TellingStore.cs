@@ -7,9 +7,7 @@ namespace NuvisCharm.Desktop;
 /// </summary>
 public sealed class TellingStore(IPreferenceBackend store, Action tell, Action worksAgain) : IPreferenceBackend
 {
-    bool hasTold;
-
-    /// <summary>Whether the last commit failed, so that what it held is not saved.</summary>
+    /// <summary>Whether the last commit failed, so that what it held is not saved, and the player has been told.</summary>
     public bool IsFailing { get; private set; }
 
     public IReadOnlyDictionary<string, object> Load() => store.Load();
@@ -19,21 +17,19 @@ public sealed class TellingStore(IPreferenceBackend store, Action tell, Action w
         try
         {
             store.Commit(changes);
-            IsFailing = false;
         }
         catch
         {
-            IsFailing = true;
-            if (!hasTold)
+            if (!IsFailing)
             {
-                hasTold = true;
+                IsFailing = true;
                 tell();
             }
             throw;
         }
-        if (hasTold)
+        if (IsFailing)
         {
-            hasTold = false;
+            IsFailing = false;
             worksAgain();
         }
     }
