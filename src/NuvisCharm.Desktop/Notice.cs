@@ -1,8 +1,8 @@
 namespace NuvisCharm.Desktop;
 
 /// <summary>
-/// What a player is told when the game cannot start, in words that they can act on: in Chinese, and in plain English
-/// for a desktop whose message box cannot draw Chinese.
+/// What a player is told when the game cannot start or cannot save her progress, in words that they can act on: in
+/// Chinese, and in plain English for a desktop whose message box cannot draw Chinese.
 /// </summary>
 public sealed record Notice(string Chinese, string English, bool IsFault = true)
 {
