@@ -5,8 +5,8 @@ using static SDL.SDL3;
 namespace NuvisCharm.Desktop;
 
 /// <summary>
-/// Turns SIGTERM, Ctrl+C and a closed terminal into an orderly quit, which saves. Once the game has quit, or at a second
-/// signal, what is left of it ends at once: a box it still shows must not hold a shutdown or a logout.
+/// Turns SIGTERM, Ctrl+C and a closed terminal into an orderly quit, which saves. At a signal once the game has quit,
+/// what is left of it ends at once: a box it still shows must not hold a shutdown or a logout.
 /// </summary>
 sealed class QuitSignals : IDisposable
 {
@@ -26,7 +26,7 @@ sealed class QuitSignals : IDisposable
 
     public bool IsRaised => isRaised;
 
-    /// <summary>Cancelled by a signal that comes once the game has quit, or while it is quitting.</summary>
+    /// <summary>Cancelled by a signal that comes once the game has quit.</summary>
     public CancellationToken Ending => ending.Token;
 
     public void GameHasQuit() => hasQuit = true;
