@@ -147,6 +147,71 @@ public class RescueTests
             Resurrect(game);
     }
 
+    /// <summary>The heroine in the upper left corner, and every other cell a witch: no candy anywhere.</summary>
+    static string Witches => string.Join(' ', Enumerable.Range(0, 7).Select(row => (row == 0 ? "A" : "w") + new string('w', 6)));
+
+    /// <summary>
+    /// Loot with no candy to land on stays in the freed cell only where she takes it with a plain step; anything else
+    /// would wall her in again, so it is lost as before, and the refill frees her.
+    /// </summary>
+    [Theory]
+    [InlineData("whisk")]
+    [InlineData("heart")]
+    [InlineData("key")]
+    [InlineData("loot-hammer")]
+    [InlineData("pinata")]
+    [InlineData("crate")]
+    [InlineData("chest")]
+    [InlineData("cookie-jar")]
+    [InlineData("frost")]
+    [InlineData("wall")]
+    public void Following_the_hand_frees_her_whatever_the_witch_leaves_behind(string loot)
+    {
+        using var game = Play.Battle(Witches, rules: $"lootRules: [{{ itemData: witch, loots: [{{ getItemData: {loot}, chance: 100 }}] }}]",
+            machine: new Machine().With("SkillEliminate", 1));
+        var rescue = game.Run(1).Battle.Rescue!.Value;
+
+        game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Run(1);
+
+        Assert.Equal((true, false), (game.Battle.HasFirstStep(), UIManager.Instance.FailedScreen!.Active));
+    }
+
+    [Fact]
+    public void A_resurrection_among_pinatas_that_leave_crates_frees_her()
+    {
+        var board = string.Join(' ', Enumerable.Range(0, 7).Select(row => (row == 0 ? "A" : "E") + new string('E', 6)));
+        using var game = Play.Battle(board,
+            rules: "levelAims: [{ aimItem: crate, value: 1 }]\nlootRules: [{ itemData: pinata, loots: [{ getItemData: crate, chance: 100 }] }]");
+
+        Resurrect(game);
+
+        Assert.Equal((true, false), (game.Battle.HasFirstStep(), UIManager.Instance.FailedScreen!.Active));
+    }
+
+    const string QueenGivesCoin = "{ itemData: moth-queen, loots: [{ getItemData: coin, chance: 100 }] }";
+
+    const string QueenGivesPinataThatGivesCoin =
+        "{ itemData: moth-queen, loots: [{ getItemData: pinata, chance: 100 }] }, { itemData: pinata, loots: [{ getItemData: coin, chance: 100 }] }";
+
+    /// <summary>The grub grows into a moth, the moth into the queen, and the queen leaves the coin, or a piñata that does.</summary>
+    [Theory]
+    [InlineData("SkillChangeColor", QueenGivesCoin)]
+    [InlineData(null, QueenGivesCoin)]
+    [InlineData("SkillChangeColor", QueenGivesPinataThatGivesCoin)]
+    [InlineData(null, QueenGivesPinataThatGivesCoin)]
+    public void Freeing_her_keeps_a_grub_that_leads_to_the_coin_by_a_long_chain(string? booster, string lootRules)
+    {
+        using var game = Play.Battle("AlW WW", rules: $"levelAims: [{{ aimItem: coin, value: 1 }}]\nlootRules: [{lootRules}]",
+            machine: booster is null ? new Machine() : new Machine().With(booster, 1));
+        game.Run(1);
+        if (game.Battle.Rescue is { } rescue)
+            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Run(1);
+        else
+            Resurrect(game);
+
+        Assert.Equal(1, Count(game, "grub"));
+    }
+
     static int Count(HeadlessGame game, string piece) => game.Battle.AllItems().Count(item => item.ItemData.Name == piece);
 
     static void Resurrect(HeadlessGame game) =>

@@ -73,19 +73,23 @@ public sealed partial class BattleRoot
 
     /// <summary>
     /// The loot leaps onto a candy off her path. Where no such candy stands, a coin or the like stays in the cell that the
-    /// piece has left, in the place of the candy that would have come there, unless that cell belongs to her path; a
-    /// monster that it leaves behind has nowhere to come back, and would wall her in again where a booster had freed her.
+    /// piece has left, in the place of the candy that would have come there, unless that cell belongs to her path. Only
+    /// loot that she takes with a plain step may stand there: a monster, or a piece with strength, one that cannot be
+    /// chosen or one that hardens, would wall her in again where a booster or a resurrection had just freed her.
     /// </summary>
     void DropLoot(ItemData record, OneSlot origin)
     {
         var target = GetRandomPosByType([.. SelectedObj], type: PieceTypes.Candy, subType: Any, canBePlayer: false, canBeItem: false)
-            ?? (record.Type != PieceTypes.Monster && IsFreeOffPath(origin) ? origin : null);
+            ?? (IsTakenByAStep(record) && IsFreeOffPath(origin) ? origin : null);
         if (target is null || TakeItem(origin) is not { } loot)
             return;
 
         loot.Init(target.GridPos, record);
         Track(StartRoutine(loot.LeapTo(target, () => LandLoot(loot, target))));
     }
+
+    static bool IsTakenByAStep(ItemData record) =>
+        record is { IsCanSelect: true, HP: <= 0 } && record.Type != PieceTypes.Monster && record.BattleMoveType != BattleMoveType.HPUp;
 
     bool IsFreeOffPath(OneSlot slot) => slot.IsEmpty && !IsHeroinesCell(slot.GridPos) && !SelectedObj.Contains(slot.GridPos);
 

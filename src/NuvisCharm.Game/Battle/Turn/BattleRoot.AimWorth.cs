@@ -6,17 +6,27 @@ namespace NuvisCharm.Battle;
 // and what the bots count when they ask whether an aim can still be met.
 public sealed partial class BattleRoot
 {
-    /// <summary>Deep enough for any chain of loot or growth in the game, and a stop for a chain that comes round.</summary>
-    const int DeepestWorth = 4;
+    /// <summary>Far deeper than any chain of loot or growth that a level can make; a chain that comes round stops sooner.</summary>
+    const int DeepestWorth = 16;
+
+    /// <summary>The pieces of the chain being followed, so that one that leads back to itself is not followed again.</summary>
+    readonly ItemData?[] worthChain = new ItemData?[DeepestWorth];
 
     /// <summary>
     /// How many pieces the aim can still count from one such piece: what breaking it gives, or what it grows into, if that
     /// is worth more.
     /// </summary>
-    public int WorthToAim(ItemData record, int aim) => WorthToAim(record, aim, DeepestWorth);
+    public int WorthToAim(ItemData record, int aim) => WorthToAim(record, aim, depth: 0);
 
-    int WorthToAim(ItemData record, int aim, int depth) =>
-        depth == 0 ? 0 : Math.Max(WorthOfBreaking(record, aim, depth), WorthOfGrowing(record, aim, depth));
+    int WorthToAim(ItemData record, int aim, int depth)
+    {
+        if (depth == DeepestWorth || Array.IndexOf(worthChain, record, 0, depth) >= 0)
+            return 0;
+        worthChain[depth] = record;
+        var worth = Math.Max(WorthOfBreaking(record, aim, depth), WorthOfGrowing(record, aim, depth));
+        worthChain[depth] = null;
+        return worth;
+    }
 
     /// <summary>
     /// Itself where the aim counts it, and the best of what breaking it may leave behind (one roll of its loot). Any loot
@@ -29,9 +39,17 @@ public sealed partial class BattleRoot
         for (var i = 0; i < loots.Count; i++)
         {
             if (loots[i].GetItemData is { } loot)
-                bestLoot = Math.Max(bestLoot, WorthToAim(loot, aim, depth - 1));
+                bestLoot = Math.Max(bestLoot, WorthToAim(loot, aim, depth + 1));
         }
         return (FindAim(record) == aim ? 1 : 0) + bestLoot;
+    }
+
+    int WorthOfBreakingNow(ItemData record, int aim)
+    {
+        worthChain[0] = record;
+        var worth = WorthOfBreaking(record, aim, depth: 0);
+        worthChain[0] = null;
+        return worth;
     }
 
     /// <summary>The best of what it may grow into: a grub becomes the moth of the colour that it eats most.</summary>
@@ -41,7 +59,7 @@ public sealed partial class BattleRoot
         if (record is EnemyData { NextLevelExp: > 0, NextLevelDatas: var nexts })
         {
             for (var i = 0; i < nexts.Count; i++)
-                grown = Math.Max(grown, WorthToAim(nexts[i], aim, depth - 1));
+                grown = Math.Max(grown, WorthToAim(nexts[i], aim, depth + 1));
         }
         return grown;
     }
@@ -54,7 +72,7 @@ public sealed partial class BattleRoot
     {
         for (var aim = 0; aim < Aims.Count; aim++)
         {
-            if (!CheckAim(aim) && WorthOfBreaking(piece.ItemData, aim, DeepestWorth) < WorthToAim(piece.ItemData, aim))
+            if (!CheckAim(aim) && WorthOfBreakingNow(piece.ItemData, aim) < WorthToAim(piece.ItemData, aim))
                 return true;
         }
         return false;
