@@ -79,7 +79,7 @@ public sealed partial class BattleRoot : Singleton<BattleRoot>
     public CameraBrain? CameraBrain => field ??= Camera.Main?.Node.Get<CameraBrain>();
 
     static UIManager Hud => UIManager.Instance;
-    static LevelData? Level => GameManager.Instance?.GetCurLevelData();
+    internal static LevelData? Level => GameManager.Instance?.GetCurLevelData();
 
     public void SetCanMove(bool isOn) => CanMove = isOn;
 

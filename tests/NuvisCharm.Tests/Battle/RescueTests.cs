@@ -40,6 +40,80 @@ public class RescueTests
         Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
     }
 
+    const string IceGivesCoinAtTimes = "lootRules: [{ itemData: ice, loots: [{ getItemData: coin, chance: 15 }] }]";
+
+    /// <summary>Each way of freeing her is judged by what the board holds once the game's own rules have run on it.</summary>
+    [Theory]
+    // The jar still gives five to its aim, which counts it once for each candy beside it; a gift box is counted.
+    [InlineData("AJ GG", "[{ aimItem: cookie-jar, value: 5 }, { aimItem: gift-box, value: 1 }]", "", null, "gift-box")]
+    // The crate gives its coin 15 times in a hundred, which is nothing to count on; a mouse is counted.
+    [InlineData("AB mm", "[{ aimItem: coin, value: 1 }, { aimItem: mouse, value: 1 }]", "", null, "mouse")]
+    [InlineData("AI mm", "[{ aimItem: coin, value: 1 }, { aimItem: mouse, value: 1 }]", IceGivesCoinAtTimes, "SkillEliminate", "mouse")]
+    [InlineData("AB mm", "[{ aimItem: coin, value: 1 }, { aimItem: mouse, value: 1 }]", "", "SkillEliminate", "mouse")]
+    public void Freeing_her_takes_what_keeps_every_aim_in_reach_whatever_the_roll(
+        string map, string aims, string rules, string? booster, string freed)
+    {
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            using var game = Play.Battle(map, rules: $"levelAims: {aims}\n{rules}", seed: seed,
+                machine: booster is null ? new Machine() : new Machine().With(booster, 1));
+            var before = Around(game);
+
+            Free(game);
+
+            var gone = before.Where(piece => Count(game, piece) < before.Count(other => other == piece)).Distinct();
+            Assert.Equal([freed], gone);
+            Assert.True(game.Battle.HasFirstStep());
+            Assert.False(SeesLoss);
+            Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
+        }
+    }
+
+    /// <summary>The hammer at the mouse beside her lets the mouse above fall into its place; at the other, a candy comes down.</summary>
+    [Fact]
+    public void The_hand_points_the_hammer_where_what_falls_in_frees_her()
+    {
+        using var game = Play.Battle("4444444 4444444 4444444 4444444 m444444 mm44444 Am44444",
+            machine: new Machine().With("SkillEliminate", 1));
+        var rescue = game.Run(1).Battle.Rescue!.Value;
+        Assert.NotEqual(new Cell(5, 0), rescue.Target);
+
+        game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Run(1);
+
+        Assert.Equal((true, false), (game.Battle.HasFirstStep(), SeesLoss));
+    }
+
+    [Fact]
+    public void Choosing_the_booster_that_the_hand_points_at_aims_it_where_the_hand_points()
+    {
+        using var game = Play.Battle("Am mm 4444444 4444444", machine: new Machine().With("SkillEliminate", 1));
+        var rescue = game.Run(1).Battle.Rescue!.Value;
+
+        game.Click("eliminate").Run(0.2f);
+
+        Assert.Equal(rescue.Target, game.Battle.SkillAimPos);
+        game.Fire().RunUntilBoosterEnds().Run(1);
+        Assert.Equal((true, false), (game.Battle.HasFirstStep(), SeesLoss));
+    }
+
+    [Theory]
+    // Every grub beside her must grow into a moth that the aim wants: no way of freeing her keeps it in reach.
+    [InlineData("Al ll", "{ aimItem: moth-blueberry, value: 3 }", false)]
+    [InlineData("Al lm", "{ aimItem: moth-blueberry, value: 3 }", true)]
+    [InlineData("Am mm", "{ aimItem: mouse, value: 3 }", true)]
+    public void The_failure_screen_offers_a_resurrection_only_where_it_keeps_every_aim_in_reach(string map, string aim, bool offered)
+    {
+        using var game = Play.Battle(map, rules: $"levelAims: [{aim}]");
+        game.Run(1);
+        Assert.True(SeesLoss);
+
+        Assert.Equal((offered, !offered), (game.Texts.Contains("原地复活"), game.Texts.Contains("复活后也过不了关，这次不能原地复活")));
+        Assert.Contains("再试一次", game.Texts);
+        game.Click(UIManager.Instance.ResurrectBtn!.Node).Run(1);
+        var adverts = game.Log.Infos.Count(line => line.EndsWith("rewarded ad: RewardedResurrect", StringComparison.Ordinal));
+        Assert.Equal((offered ? 1 : 0, !offered), (adverts, SeesLoss));
+    }
+
     [Fact]
     public void With_only_a_lollipop_and_every_piece_beside_her_needed_there_is_no_rescue()
     {
@@ -211,6 +285,9 @@ public class RescueTests
 
         Assert.Equal(1, Count(game, "grub"));
     }
+
+    static List<string> Around(HeadlessGame game) =>
+        [.. Neighbourhood.Ring.Select(step => game.HeroineCell + step).Where(game.Battle.CheckInRange).Select(game.PieceAt).OfType<string>()];
 
     static int Count(HeadlessGame game, string piece) => game.Battle.AllItems().Count(item => item.ItemData.Name == piece);
 

@@ -6,6 +6,9 @@ public sealed partial class BattleRoot
     /// <summary>Jumps and blasts that run beside the turn. The columns fall only once these have ended.</summary>
     readonly Queue<Routine> looseEnds = new();
 
+    /// <summary>A loot is rolled from 0 to 99, against chances in per cent.</summary>
+    public const int LootRolls = 100;
+
     public static bool IsGroundEffectItem(OneItem? item) =>
         item?.Data is { Type: PieceTypes.Monster, BattleMoveType.CoversTheGround: true };
 
@@ -15,17 +18,18 @@ public sealed partial class BattleRoot
     public static bool IsGroundIceItem(OneItem? item) =>
         item is { HasBeenDestroy: false, Data: { Type: PieceTypes.Monster, LiveRoundCount: >= 0, BattleMoveType: BattleMoveType.HPUp } };
 
-    public static ItemData? GetALoot(IReadOnlyList<OneItemLoot>? itemLoots)
+    public static ItemData? GetALoot(IReadOnlyList<OneItemLoot>? itemLoots) =>
+        itemLoots is { Count: > 0 } ? LootFor(itemLoots, Rng.Range(0, LootRolls)) : null;
+
+    /// <summary>The entry that a roll from 0 to 99 picks: the first whose chance, added to those before it, reaches the roll.</summary>
+    public static ItemData? LootFor(IReadOnlyList<OneItemLoot> itemLoots, int roll)
     {
-        if (itemLoots is not { Count: > 0 })
-            return null;
-        var roll = Rng.Range(0, 100);
         var sum = 0;
-        foreach (var loot in itemLoots)
+        for (var i = 0; i < itemLoots.Count; i++)
         {
-            sum += loot.Chance;
+            sum += itemLoots[i].Chance;
             if (sum >= roll)
-                return loot.GetItemData;
+                return itemLoots[i].GetItemData;
         }
         return null;
     }
@@ -88,7 +92,8 @@ public sealed partial class BattleRoot
         Track(StartRoutine(loot.LeapTo(target, () => LandLoot(loot, target))));
     }
 
-    static bool IsTakenByAStep(ItemData record) =>
+    /// <summary>She takes it with a plain step: it may be chosen, it has no strength, and it is neither a monster nor one that hardens.</summary>
+    public static bool IsTakenByAStep(ItemData record) =>
         record is { IsCanSelect: true, HP: <= 0 } && record.Type != PieceTypes.Monster && record.BattleMoveType != BattleMoveType.HPUp;
 
     bool IsFreeOffPath(OneSlot slot) => slot.IsEmpty && !IsHeroinesCell(slot.GridPos) && !SelectedObj.Contains(slot.GridPos);

@@ -10,7 +10,11 @@ public sealed partial class OneSkill
 
     public void SelectToUse()
     {
-        if (Battle.GetRandomPosByType(BattleRoot.Any, BattleRoot.Any, canBePlayer: false) is not { } aim)
+        // Where the battle waits for this booster to free her, it is aimed where the hand points.
+        var aim = Battle.Rescue is { } rescue && rescue.Booster == this
+            ? Battle.GetSlot(rescue.Target)
+            : Battle.GetRandomPosByType(BattleRoot.Any, BattleRoot.Any, canBePlayer: false);
+        if (aim is null)
             return;
         if (!IsShield)
             Battle.CurSkillData = SkillData;

@@ -18,6 +18,16 @@ public sealed partial class BattleRoot
     /// </summary>
     public int WorthToAim(ItemData record, int aim) => WorthToAim(record, aim, depth: 0);
 
+    /// <summary>The same for a piece on the board, which may have strength left that the aim counts.</summary>
+    public int WorthToAim(OneItem piece, int aim)
+    {
+        var worth = WorthToAim(piece.ItemData, aim);
+        // A box that gives way to the candies beside it is counted at each of them, so once for each point it has left.
+        if (piece.Data.BattleMoveType == BattleMoveType.EventHurt && FindAim(piece.ItemData) == aim)
+            worth += Math.Max(0, piece.Data.HP - 1);
+        return worth;
+    }
+
     int WorthToAim(ItemData record, int aim, int depth)
     {
         if (depth == DeepestWorth || Array.IndexOf(worthChain, record, 0, depth) >= 0)
@@ -44,14 +54,6 @@ public sealed partial class BattleRoot
         return (FindAim(record) == aim ? 1 : 0) + bestLoot;
     }
 
-    int WorthOfBreakingNow(ItemData record, int aim)
-    {
-        worthChain[0] = record;
-        var worth = WorthOfBreaking(record, aim, depth: 0);
-        worthChain[0] = null;
-        return worth;
-    }
-
     /// <summary>The best of what it may grow into: a grub becomes the moth of the colour that it eats most.</summary>
     int WorthOfGrowing(ItemData record, int aim, int depth)
     {
@@ -64,23 +66,7 @@ public sealed partial class BattleRoot
         return grown;
     }
 
-    /// <summary>
-    /// Breaking it now, counted and with its loot rolled, gives an unmet aim less than letting it grow would: a grub that
-    /// an aim wants as a moth.
-    /// </summary>
-    bool IsSpoiltByBreaking(OneItem piece)
-    {
-        for (var aim = 0; aim < Aims.Count; aim++)
-        {
-            if (!CheckAim(aim) && WorthOfBreakingNow(piece.ItemData, aim) < WorthToAim(piece.ItemData, aim))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>An unmet aim can still count the piece, what it leaves behind or what it grows into.</summary>
-    bool IsNeededByUnmetAim(OneItem piece) => IsNeededByUnmetAim(piece.ItemData);
-
     bool IsNeededByUnmetAim(ItemData record)
     {
         for (var aim = 0; aim < Aims.Count; aim++)

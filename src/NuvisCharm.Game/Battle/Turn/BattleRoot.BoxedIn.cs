@@ -6,9 +6,6 @@ public sealed partial class BattleRoot
 {
     const string BoxedInTitle = "无路可走";
 
-    /// <summary>What an aim's need adds to the cost of freeing a piece, against 1 for one that shapes the board.</summary>
-    const int NeededCost = 2;
-
     /// <summary>The battle has been lost because the heroine had no first step.</summary>
     public bool IsBoxedIn { get; private set; }
 
@@ -17,6 +14,11 @@ public sealed partial class BattleRoot
     /// from that booster to where it would strike.
     /// </summary>
     public BoosterRescue? Rescue { get; private set; }
+
+    /// <summary>The rescue has been sought since the board last settled.</summary>
+    bool isRescueSought;
+
+    FreeingForecast Freeing => field ??= new FreeingForecast(this);
 
     /// <summary>The board has settled, and waits for the player to lead her.</summary>
     bool IsWaitingToBeLed =>
@@ -30,12 +32,19 @@ public sealed partial class BattleRoot
     void WatchForFirstStep()
     {
         if (!IsWaitingToBeLed)
+        {
+            isRescueSought = false;
             return;
+        }
         if (HasFirstStep())
         {
             Rescue = null;
             return;
         }
+        // Nothing on the board moves while it waits, so the answer holds until the next move.
+        if (isRescueSought)
+            return;
+        isRescueSought = true;
         Rescue = FindRescue();
         if (Rescue is not null)
             return;
@@ -44,37 +53,36 @@ public sealed partial class BattleRoot
     }
 
     /// <summary>
-    /// Any booster, aimed at a piece that no unmet aim needs; failing that, the hammer, which counts what it breaks and
-    /// drops its loot, at a piece that an aim does not want for what it would grow into. The lollipop at a piece that an aim needs would take it out of reach, so that is no rescue at all.
+    /// Of every booster in hand that could free her and every breakable piece beside her, the pair after which she has a
+    /// first step and every aim in reach, ranked as the resurrection ranks the cells; the first such in the HUD's order and
+    /// around her.
     /// </summary>
-    BoosterRescue? FindRescue() => FindRescue(mayTakeWhatAnAimNeeds: false) ?? FindRescue(mayTakeWhatAnAimNeeds: true);
-
-    /// <param name="mayTakeWhatAnAimNeeds">
-    /// Only a booster that counts what it takes, at any piece but one that an aim wants for what it grows into.
-    /// </param>
-    BoosterRescue? FindRescue(bool mayTakeWhatAnAimNeeds)
+    BoosterRescue? FindRescue()
     {
+        Freeing.Begin();
+        (BoosterRescue? Rescue, long Cost) best = (null, long.MaxValue);
         var skills = Hud.Skills;
         for (var i = 0; i < skills.Count; i++)
         {
-            if (!skills[i].CanFreeHeroine || mayTakeWhatAnAimNeeds && !skills[i].CountsWhatItTakes)
+            if (!skills[i].CanFreeHeroine)
                 continue;
+            var way = skills[i].CountsWhatItTakes ? FreeingWay.Hammer : FreeingWay.Lollipop;
             foreach (var step in Neighbourhood.Ring)
             {
                 // A breakable target also means that the booster finds somewhere to aim first.
                 if (GetSlot(Player.GridPos + step) is { } slot && CanAimAt(slot) && slot.GetItem() is { Data.IsCanBroke: true } piece
-                    && (mayTakeWhatAnAimNeeds ? !IsSpoiltByBreaking(piece) : !IsNeededByUnmetAim(piece)))
-                    return new BoosterRescue(skills[i], slot.GridPos);
+                    && Freeing.Frees(way, slot.GridPos, out var cost) && Rank(cost, piece) < best.Cost)
+                    best = (new BoosterRescue(skills[i], slot.GridPos), Rank(cost, piece));
             }
         }
-        return null;
+        return best.Rescue;
     }
 
     /// <summary>
     /// Gives a resurrected heroine one first step, and takes no more than that: one piece beside her becomes a fresh candy.
-    /// It is one that no unmet aim needs, where there is one, and one that does not shape the board where that can be;
-    /// such a piece simply goes. A piece that an aim needs goes last, and one that it wants for what it grows into after
-    /// all; it goes counted where an aim counts it, its loot rolled where an aim needs that; and loot with no candy to land on takes the fresh candy's place.
+    /// It goes counted where an unmet aim counts it, its loot rolled where an aim needs that, and loot with no candy to
+    /// land on takes the fresh candy's place. Of the cells after which every aim is still in reach, it takes the best by
+    /// <see cref="Rank"/>; where there is none, nothing is freed.
     /// </summary>
     IEnumerator<Wait> FreeBoxedInHeroine()
     {
@@ -103,23 +111,30 @@ public sealed partial class BattleRoot
 
     OneSlot? CellToFree()
     {
-        (OneSlot? Slot, int Cost) best = (null, int.MaxValue);
+        Freeing.Begin();
+        (OneSlot? Slot, long Cost) best = (null, long.MaxValue);
         foreach (var step in Neighbourhood.Ring)
         {
-            if (GetSlot(Player.GridPos + step) is not { } slot)
+            if (GetSlot(Player.GridPos + step) is not { } slot || !Freeing.Frees(FreeingWay.Resurrection, slot.GridPos, out var cost))
                 continue;
-            var cost = slot.GetItem() is { } piece ? CostOfFreeing(piece) : 0;
-            if (cost < best.Cost)
-                best = (slot, cost);
+            var rank = Rank(cost, slot.GetItem());
+            if (rank < best.Cost)
+                best = (slot, rank);
         }
         return best.Slot;
     }
 
-    /// <summary>Counting a needed piece keeps its aim whole, but nothing keeps what a grub would grow into, so it goes last.</summary>
-    int CostOfFreeing(OneItem piece) =>
-        1 + (IsNeededByUnmetAim(piece) ? NeededCost : 0) + (IsSpoiltByBreaking(piece) ? NeededCost : 0) + (IsBoardShape(piece) ? 1 : 0);
+    /// <summary>
+    /// Least lost to the aims first. Where that is even, a piece that no unmet aim counts on goes before one that it does,
+    /// which is left for her to take, and a wall or the like goes only where nothing else would do as well.
+    /// </summary>
+    long Rank(long cost, OneItem? piece) =>
+        4 * cost + (piece is not null && IsNeededByUnmetAim(piece.ItemData) ? 2 : 0) + (piece is not null && IsBoardShape(piece) ? 1 : 0);
 
-    bool IsLootNeededByUnmetAim(OneItem piece)
+    /// <summary>A resurrection would leave her a first step with every aim in reach, as far as the board can tell now.</summary>
+    public bool CanResurrectionFreeHer() => HasFirstStep() || CellToFree() is not null;
+
+    internal bool IsLootNeededByUnmetAim(OneItem piece)
     {
         var loots = LootsOf(piece.ItemData);
         for (var i = 0; i < loots.Count; i++)

@@ -8,6 +8,14 @@ public sealed partial class BattleRoot
     public bool IsWin { get; private set; }
     public bool IsBattleFailed { get; private set; }
 
+    /// <summary>
+    /// The failure screen offers 原地复活: not where a resurrection could only free her by taking an aim out of reach,
+    /// which would sell an advert for a battle that can no longer be won.
+    /// </summary>
+    public bool IsResurrectionOffered { get; private set; } = true;
+
+    bool hasResurrected;
+
     static PlayerData PlayerData => GameData.Required.PlayerData;
 
     public void GameSuccess()
@@ -46,10 +54,26 @@ public sealed partial class BattleRoot
         ResetBattleInteractionState();
         Hud.ShowFail(title);
         SetCheckImageVisible(false);
+        StartRoutine(OfferResurrection());
+    }
+
+    /// <summary>Once the lost turn has settled the board, as the resurrection itself waits for it.</summary>
+    IEnumerator<Wait> OfferResurrection()
+    {
+        if (IsTurnRunning)
+        {
+            Hud.ResurrectBtn?.Interactable = false;
+            yield return Wait.For(turn);
+        }
+        // A one-step puzzle is played again from its opening instead.
+        IsResurrectionOffered = Level?.StepAim == 1 || CanResurrectionFreeHer();
+        Hud.ResurrectBtn?.Interactable = !hasResurrected;
     }
 
     public void ResurrectInPlace()
     {
+        if (!IsResurrectionOffered || hasResurrected)
+            return;
         if (RewardedAdQuota.CanUseResurrect())
             AdService.Instance.ShowRewarded(AdPlacement.RewardedResurrect, OnResurrectAdAnswered);
         else
@@ -67,6 +91,7 @@ public sealed partial class BattleRoot
         }
 
         RewardedAdQuota.ConsumeResurrect();
+        hasResurrected = true;
         Hud.ResurrectBtn?.Interactable = false;
         Hud.HideFail();
         // A one-step puzzle cannot be solved from a spent board.

@@ -86,6 +86,8 @@ static class BattleHud
         win.Double.Clicked += manager.GoToNextLevelDouble;
         failure.Leave.Clicked += manager.ClaimFailLootsAndLeave;
         failure.Resurrect.Clicked += battle.ResurrectInPlace;
+        screen.Add(new ShownWhile(failure.Resurrect.Node, () => battle.IsResurrectionOffered));
+        screen.Add(new ShownWhile(failure.NoResurrection.Node, () => !battle.IsResurrectionOffered));
         screen.Add(new ShownWhile(fire.Node, () => battle.SkillUseCallback is not null));
     }
 
