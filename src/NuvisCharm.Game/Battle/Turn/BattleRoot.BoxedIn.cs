@@ -15,8 +15,8 @@ public sealed partial class BattleRoot
     /// </summary>
     public BoosterRescue? Rescue { get; private set; }
 
-    /// <summary>The rescue has been sought since the board last settled.</summary>
-    bool isRescueSought;
+    /// <summary>The board and the boosters in hand on which the rescue was last sought, while the battle waits.</summary>
+    int? rescueSoughtOn;
 
     FreeingForecast Freeing => field ??= new FreeingForecast(this);
 
@@ -33,7 +33,7 @@ public sealed partial class BattleRoot
     {
         if (!IsWaitingToBeLed)
         {
-            isRescueSought = false;
+            rescueSoughtOn = null;
             return;
         }
         if (HasFirstStep())
@@ -41,10 +41,11 @@ public sealed partial class BattleRoot
             Rescue = null;
             return;
         }
-        // Nothing on the board moves while it waits, so the answer holds until the next move.
-        if (isRescueSought)
+        // The answer holds for as long as nothing changes on the board or in hand.
+        var stamp = RescueStamp();
+        if (stamp == rescueSoughtOn)
             return;
-        isRescueSought = true;
+        rescueSoughtOn = stamp;
         Rescue = FindRescue();
         if (Rescue is not null)
             return;
@@ -76,6 +77,24 @@ public sealed partial class BattleRoot
             }
         }
         return best.Rescue;
+    }
+
+    int RescueStamp()
+    {
+        var stamp = new HashCode();
+        stamp.Add(Player.GridPos);
+        for (var x = 0; x < GridSize; x++)
+        {
+            for (var y = 0; y < GridSize; y++)
+            {
+                if (GetSlot((x, y))?.GetItem() is { } piece)
+                    stamp.Add((piece, piece.ActionVersion, piece.Data.HP));
+            }
+        }
+        var skills = Hud.Skills;
+        for (var i = 0; i < skills.Count; i++)
+            stamp.Add(skills[i].CurCount);
+        return stamp.ToHashCode();
     }
 
     /// <summary>
