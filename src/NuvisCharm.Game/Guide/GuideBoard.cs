@@ -34,17 +34,29 @@ static class GuideBoard
     /// <summary>A piece, a cell, or a step that stands on a cell.</summary>
     public static bool Holds(Node node) => BattleRoot.Instance is { } battle && node.IsWithin(battle.Node);
 
+    /// <summary>A piece in the cell shows a number, such as a monster's strength.</summary>
+    public static bool ShowsStrength(Node slot) => slot.Get<OneSlot>()?.GetItem() is { Data.HP: > 0 };
+
     /// <summary>The board on the screen, with the rim of its tray, wherever the camera has gone.</summary>
     public static Rect? ScreenArea()
+    {
+        if (Layout() is not ({ } cells, var cell))
+            return null;
+        var margin = cell * (0.5f + TrayRimPerCell);
+        return new Rect(cells.Min - margin, cells.Size + 2 * margin);
+    }
+
+    /// <summary>How far apart the middles of neighbouring cells are on the screen.</summary>
+    public static Vector2? CellSize() => Layout()?.Cell;
+
+    /// <summary>Where the middles of the cells lie on the screen, and how far apart they are.</summary>
+    static (Rect Middles, Vector2 Cell)? Layout()
     {
         if (BattleRoot.Instance is not { GridSize: > 1 and var size } battle
             || battle.GetSlot((0, 0)) is not { } first
             || battle.GetSlot((size - 1, size - 1)) is not { } last)
             return null;
         var (a, b) = (Camera.ScreenPointOf(first.Node), Camera.ScreenPointOf(last.Node));
-        var cell = Vector2.Abs(b - a) / (size - 1);
-        var cells = Rect.Spanning(a, b);
-        var margin = cell * (0.5f + TrayRimPerCell);
-        return new Rect(cells.Min - margin, cells.Size + 2 * margin);
+        return (Rect.Spanning(a, b), Vector2.Abs(b - a) / (size - 1));
     }
 }

@@ -1,18 +1,14 @@
 namespace NuvisCharm.Guide;
 
-// A level's steps assume its opening board, so a chain that is interrupted is closed rather than resumed.
+// A level's steps assume its opening board, so a chain whose battle is left, or whose run ends, is closed rather than
+// resumed. A minimise ends nothing: the board is as it was when the window comes back, and so is the lesson. Should the
+// run be ended while it is away, as a phone's system may do, the next start closes the chain.
 public sealed partial class GuideRuntime
 {
     /// <summary>Remembered on entry, since after a win the current level has already moved on. None outside a battle.</summary>
     int? levelInPlay;
 
     public static void TryNotifySceneLoaded(string sceneName) => Registered?.OnSceneLoaded(sceneName);
-
-    protected override void OnPause(bool isPaused)
-    {
-        if (isPaused)
-            CloseChain();
-    }
 
     protected override void OnQuit() => CloseChain();
 

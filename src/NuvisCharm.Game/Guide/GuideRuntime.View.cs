@@ -43,6 +43,18 @@ public sealed partial class GuideRuntime
 
     static IEnumerable<Node> SlotsAt(IEnumerable<Cell> cells) => cells.Select(GuideBoard.SlotAt).OfType<Node>();
 
+    /// <summary>
+    /// A ring about a cell of the path, but a frame about the whole cell where the piece shows its strength: that stands in
+    /// the cell's corner, where the ring would cross it.
+    /// </summary>
+    static GuideHighlightTarget PathCell(Node slot, GuideHighlightTargetConfig style)
+    {
+        var ring = Highlight(slot, style, passthrough: true);
+        return GuideBoard.ShowsStrength(slot) && GuideBoard.CellSize() is { } cell
+            ? ring with { Shape = GuideHighlightShape.Rectangle, Size = Vector2.Max(style.Size, cell) }
+            : ring;
+    }
+
     static GuideHighlightTarget Highlight(Node? target, GuideHighlightTargetConfig style, bool passthrough) =>
         new(target, style.Shape, style.Size, style.Offset, passthrough);
 
@@ -59,8 +71,7 @@ public sealed partial class GuideRuntime
             .ToList();
 
         if (guide.HasHandPath() && GuideBoard.IsRunning)
-            targets.AddRange(
-                SlotsAt(guide.HandMoveGridPos).Select(slot => Highlight(slot, pathStyle ?? PlainPathStyle, passthrough: true)));
+            targets.AddRange(SlotsAt(guide.HandMoveGridPos).Select(slot => PathCell(slot, pathStyle ?? PlainPathStyle)));
         // The trigger stands in for highlights that were not found, but not on a page that the step means to frame nothing on.
         else if (targets.Count == 0 && guide.HighlightTargets.All(entry => entry.IsOnPage(currentStep)))
             targets.Add(Highlight(legacyTarget, PlainTriggerStyle, passthrough));

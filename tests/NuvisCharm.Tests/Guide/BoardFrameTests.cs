@@ -1,3 +1,4 @@
+using NuvisCharm.Battle;
 using NuvisCharm.Data;
 using NuvisCharm.Guide;
 using NuvisCharm.Shell;
@@ -44,38 +45,60 @@ public class BoardFrameTests
 
     // A monster's strength stands in the corner of its cell, which a ring about the monster would cover.
     [Fact]
-    public void A_step_about_a_monster_leaves_its_strength_in_sight_wherever_it_stands()
+    public void A_step_about_a_monster_or_a_path_through_one_leaves_its_strength_in_sight()
     {
-        using var game = Play.Battle(
-            "a44a44a 4444444 4444444 a44a44a 4444444 4A44444 a44a44a", monsterHp: 3, machine: new Machine().AtGuideStep(FirstStep));
-        GameManager.Required.IsCheckGuide = true;
-        var steps = StepsAboutAMonster();
-        Assert.Contains(steps, step => !GuideStateService.IsSideGuide(step.GuideID)); // lesson 3's dozer
-        var id = FirstStep;
-        foreach (var step in steps)
+        using (var game = Play.Battle(
+            "a44a44a 4444444 4444444 a44a44a 4444444 4A44444 a44a44a", monsterHp: 3, machine: new Machine().AtGuideStep(FirstStep)))
         {
-            foreach (var cell in EdgesAndMiddle)
+            GameManager.Required.IsCheckGuide = true;
+            var steps = StepsAboutAMonster();
+            Assert.Contains(steps, step => !GuideStateService.IsSideGuide(step.GuideID)); // lesson 3's dozer
+            var id = FirstStep;
+            foreach (var step in steps)
             {
-                var monster = game.Battle.GetGridItem(cell)!;
-                // The step's frames and pages under an id of the tests' own, so that it starts afresh on every cell.
-                var copy = new GuideConfig
+                foreach (var cell in EdgesAndMiddle)
                 {
-                    Name = step.Name,
-                    GuideID = id++,
-                    ActiveLevel = 12,
-                    GuideTexts = step.GuideTexts,
-                    HighlightTargets = step.HighlightTargets,
-                };
-                GuideManager.Instance.StartGuide(copy, monster.Node);
-                for (game.Run(0.1f); game.GuideStep == copy; game.FollowGuide().Run(0.1f))
-                {
-                    var badge = Rect.Around(Camera.ScreenPointOf(monster.DefenseBadge), new Vector2(BadgeWidth));
-                    Vector2[] corners = [badge.Min, badge.Max, new(badge.X, badge.Top), new(badge.Right, badge.Y)];
-                    Assert.True(
-                        Holes.ToArray().Any(hole => corners.All(hole.Contains)), $"{step.Name}: the frame about {cell} covers its strength");
+                    var monster = game.Battle.GetGridItem(cell)!;
+                    // The step's frames and pages under an id of the tests' own, so that it starts afresh on every cell.
+                    var copy = new GuideConfig
+                    {
+                        Name = step.Name,
+                        GuideID = id++,
+                        ActiveLevel = 12,
+                        GuideTexts = step.GuideTexts,
+                        HighlightTargets = step.HighlightTargets,
+                    };
+                    GuideManager.Instance.StartGuide(copy, monster.Node);
+                    for (game.Run(0.1f); game.GuideStep == copy; game.FollowGuide().Run(0.1f))
+                        AssertInSight(monster, $"{step.Name}: the frame about {cell}");
                 }
             }
         }
+
+        // A path is drawn on the board of its own lesson, as that lesson has left it.
+        List<string> throughAMonster = [];
+        foreach (var step in Steps.Where(step => step.HasHandPath()))
+        {
+            var chain = Steps.Where(other => other.ActiveLevel == step.ActiveLevel).Min(other => other.GuideID);
+            using var game = new HeadlessGame(new Machine().AtGuideStep(chain)).EnterGuidedLevel(step.ActiveLevel);
+            while (game.GuideStep != step)
+                game.FollowGuide();
+            game.Run(0.1f);
+            foreach (var monster in step.HandMoveGridPos.Select(game.Battle.GetGridItem).OfType<OneItem>().Where(piece => piece.Data.HP > 0))
+            {
+                throughAMonster.Add(step.Name);
+                AssertInSight(monster, $"{step.Name}: the path's frame about {monster.GridPos}");
+            }
+        }
+        Assert.Contains("main-11-attack", throughAMonster); // lesson 3's dozer, whose strength the step counts on
+    }
+
+    /// <summary>The scalloped disc of the piece's strength lies whole in one hole.</summary>
+    static void AssertInSight(OneItem monster, string frame)
+    {
+        var badge = Rect.Around(Camera.ScreenPointOf(monster.DefenseBadge), new Vector2(BadgeWidth));
+        Vector2[] corners = [badge.Min, badge.Max, new(badge.X, badge.Top), new(badge.Right, badge.Y)];
+        Assert.True(Holes.ToArray().Any(hole => corners.All(hole.Contains)), $"{frame} covers its strength");
     }
 
     /// <summary>

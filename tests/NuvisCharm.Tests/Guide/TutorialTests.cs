@@ -13,7 +13,8 @@ public class TutorialTests
     /// <summary>The step that sends the first long path off, promising a rainbow candy.</summary>
     const int RainbowStep = -4;
 
-    public static TheoryData<string> Interruptions => ["skip", "minimise", "lose", "menu", "quit", "kill"];
+    /// <summary>Each ends the lesson. A minimise alone does not: it comes before a quit or a kill, as it may on a phone.</summary>
+    public static TheoryData<string> Interruptions => ["skip", "lose", "menu", "quit", "kill", "minimise, quit", "minimise, kill"];
 
     static List<GuideConfig> Steps =>
         [.. HeadlessGame.Content.RecordNames(typeof(GuideConfig))
@@ -68,6 +69,32 @@ public class TutorialTests
             var stepsUsed = resumed.Battle.CurStep;
             resumed.PlayTurn(new AttentiveBot());
             Assert.Equal(stepsUsed + 1, resumed.Battle.CurStep);
+        }
+    }
+
+    // A minimised window ends nothing, and the board is as it was when it comes back: so is the lesson.
+    [Fact]
+    public void A_minimise_at_any_step_leaves_the_lesson_where_it_was()
+    {
+        foreach (var step in Steps.Where(step => !GuideStateService.IsSideGuide(step.GuideID)))
+        {
+            var chain = Steps.Where(other => other.ActiveLevel == step.ActiveLevel).Select(other => other.GuideID).Order().ToList();
+            using var game = new HeadlessGame(new Machine().AtGuideStep(chain[0])).EnterGuidedLevel(step.ActiveLevel);
+            while (game.GuideStep != step)
+                game.FollowGuide();
+            game.Run(0.6f);
+            var (shown, holes) = (game.Texts, Stage.Find<GuideMaskView>()!.Holes.ToArray());
+            var ahead = chain.SkipWhile(id => id != step.GuideID).ToList();
+
+            game.LoseFocus(minimise: true).Run(0.6f);
+
+            Assert.Equal(step, game.GuideStep);
+            Assert.Equal(shown, game.Texts);
+            Assert.Equal(holes, Stage.Find<GuideMaskView>()!.Holes.ToArray());
+            // What the minimise saved.
+            Assert.Equal(step.GuideID, game.Store["GuideStep_0"]);
+            Assert.DoesNotContain(ahead, id => game.Store.Values.ContainsKey(GuideStateService.GetGuideKey("0", id)));
+            Assert.Equal(ahead, FollowToTheEnd(game).Distinct());
         }
     }
 
@@ -246,10 +273,12 @@ public class TutorialTests
         {
             case "skip":
                 return game.Click("跳过教程");
-            case "minimise":
-                game.Loop.SetPaused(true);
-                game.Loop.SetPaused(false);
-                return game.Step();
+            case "minimise, quit":
+                game.LoseFocus(minimise: true).Dispose();
+                break;
+            case "minimise, kill":
+                game.LoseFocus(minimise: true);
+                break;
             case "lose":
                 game.Battle.GameFail();
                 return game.Run(1).Click(UIManager.Instance.ResurrectBtn!.Node).RunUntil(() => game.Battle.CanMove).Run(1);
