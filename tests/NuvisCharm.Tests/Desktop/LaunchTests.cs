@@ -12,7 +12,7 @@ public sealed class LaunchTests : IDisposable
         using var game = new GameProcess(home, audioDriver: "none").UntilStarted();
 
         // Held while the window opened, what the first frame saved is on the disk once the game has started.
-        using (var store = new SqlitePreferenceBackend(home["NuvisCharm"], new RecordedLog()))
+        using (var store = new SqlitePreferenceBackend(StoreFolder.Find(home["NuvisCharm"]), new RecordedLog()))
             Assert.Contains("OwnedFurnitureIds_0", store.Load().Keys);
 
         Assert.Equal((0, ""), game.Terminate());
