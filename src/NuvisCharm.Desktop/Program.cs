@@ -24,21 +24,25 @@ static class Program
 
     static int Main()
     {
+        NativeHeap.KeepLargeBlocksApart();
+        // Kept until the end: a quit signal must also close the box that tells why a start is refused.
+        using var signals = new QuitSignals();
         try
         {
-            Play();
+            Play(signals);
             return 0;
         }
         catch (Exception exception) when (Refusal.Covers(exception))
         {
-            return Refusal.Tell(exception, storeFolder);
+            signals.GameHasQuit(Refusal.ExitCode);
+            // One that came while it started is not held up by a box either.
+            var closing = signals.IsRaised ? new CancellationToken(canceled: true) : signals.Ending;
+            return Refusal.Tell(exception, storeFolder, closing);
         }
     }
 
-    static void Play()
+    static void Play(QuitSignals signals)
     {
-        NativeHeap.KeepLargeBlocksApart();
-        using var signals = new QuitSignals();
         var content = ContentLibrary.Locate(onlyBeside: IsPublished);
         using Preloader records = Preloader.Records(content), pictures = Preloader.Pictures(content);
         var icon = Task.Run(() => WindowIcon.Draw(content));
