@@ -19,35 +19,45 @@ static class Program
     const bool IsPublished = false;
 #endif
 
+    /// <summary>The folder that holds the save, once its links are followed: the one that the player is told of.</summary>
+    static string storeFolder = DataFolder;
+
     static int Main()
     {
+        NativeHeap.KeepLargeBlocksApart();
+        // Kept until the end: a quit signal must also close the box that tells why a start is refused.
+        using var signals = new QuitSignals();
         try
         {
-            Play();
+            Play(signals);
             return 0;
         }
         catch (Exception exception) when (Refusal.Covers(exception))
         {
-            return Refusal.Tell(exception, DataFolder);
+            signals.GameHasQuit(Refusal.ExitCode);
+            // One that came while it started is not held up by a box either.
+            var closing = signals.IsRaised ? new CancellationToken(canceled: true) : signals.Ending;
+            return Refusal.Tell(exception, storeFolder, closing);
         }
     }
 
-    static void Play()
+    static void Play(QuitSignals signals)
     {
-        NativeHeap.KeepLargeBlocksApart();
-        using var signals = new QuitSignals();
         var content = ContentLibrary.Locate(onlyBeside: IsPublished);
         using Preloader records = Preloader.Records(content), pictures = Preloader.Pictures(content);
         var icon = Task.Run(() => WindowIcon.Draw(content));
 
+        // Found once: the lock, the check, the store, its copy and the log all lie where the links lead.
+        var place = StoreFolder.Find(DataFolder);
+        storeFolder = place.Folder;
         // A second copy is refused before it opens the log or the store, which are the first one's.
-        using var folderLock = FolderLock.Take(DataFolder);
+        using var folderLock = FolderLock.Take(place.Folder);
         // Before the log, which would write into a folder that is refused.
-        SqlitePreferenceBackend.Check(DataFolder);
-        using var log = new FileLog(DataFolder);
+        SqlitePreferenceBackend.Check(place);
+        using var log = new FileLog(place.Folder);
         try
         {
-            Play(content, icon, log, signals);
+            Play(content, icon, log, signals, place);
         }
         catch (Exception exception) when (Refusal.Covers(exception))
         {
@@ -56,10 +66,10 @@ static class Program
         }
     }
 
-    static void Play(ContentLibrary content, Task<SKBitmap> icon, FileLog log, QuitSignals signals)
+    static void Play(ContentLibrary content, Task<SKBitmap> icon, FileLog log, QuitSignals signals, StorePlace place)
     {
-        using var disk = new SqlitePreferenceBackend(DataFolder, log);
-        var box = new SavingFailsBox(DataFolder);
+        using var disk = new SqlitePreferenceBackend(place, log);
+        var box = new SavingFailsBox(place.Folder);
         var telling = new TellingStore(disk, box.Tell, () =>
         {
             box.Withdraw();
@@ -73,7 +83,7 @@ static class Program
             Content = content,
             Store = store,
             Log = log,
-            DataFolder = DataFolder,
+            DataFolder = place.Folder,
             Audio = speakers ?? (IAudioOutput)new SilentAudioOutput(),
         };
 
@@ -101,7 +111,7 @@ static class Program
         // What she played since the last save is lost, and she is told so before the game goes, unless a quit signal
         // comes first: at a shutdown or a logout, the box would hold it.
         if (telling.IsFailing)
-            MessageBox.Tell(Notice.ProgressLost(DataFolder), window.X11Number, signals.Ending);
+            MessageBox.Tell(Notice.ProgressLost(place.Folder), window.X11Number, signals.Ending);
     }
 
     static GameLoop Boot(Host host)

@@ -5,8 +5,9 @@ using static SDL.SDL3;
 namespace NuvisCharm.Desktop;
 
 /// <summary>
-/// Turns SIGTERM, Ctrl+C and a closed terminal into an orderly quit, which saves. At a signal once the game has quit,
-/// what is left of it ends at once: a box it still shows must not hold a shutdown or a logout.
+/// Turns SIGTERM, Ctrl+C and a closed terminal into an orderly quit, which saves. At a signal once the game has quit, or
+/// once its start has been refused, what is left of it ends at once: a box it still shows must not hold a shutdown or a
+/// logout.
 /// </summary>
 sealed class QuitSignals : IDisposable
 {
@@ -17,6 +18,7 @@ sealed class QuitSignals : IDisposable
     readonly CancellationTokenSource ending = new();
     volatile bool isRaised;
     volatile bool hasQuit;
+    int exitCode;
 
     public QuitSignals()
     {
@@ -29,7 +31,12 @@ sealed class QuitSignals : IDisposable
     /// <summary>Cancelled by a signal that comes once the game has quit.</summary>
     public CancellationToken Ending => ending.Token;
 
-    public void GameHasQuit() => hasQuit = true;
+    /// <param name="exitCode">What the game ends with, should a signal have to end it.</param>
+    public void GameHasQuit(int exitCode = 0)
+    {
+        this.exitCode = exitCode;
+        hasQuit = true;
+    }
 
     public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
 
@@ -52,6 +59,6 @@ sealed class QuitSignals : IDisposable
     {
         ending.Cancel();
         // SDL's own box, where zenity is missing, cannot be closed from here.
-        _ = Task.Delay(GraceAtTheEnd).ContinueWith(_ => Environment.Exit(0), TaskScheduler.Default);
+        _ = Task.Delay(GraceAtTheEnd).ContinueWith(_ => Environment.Exit(exitCode), TaskScheduler.Default);
     }
 }

@@ -17,8 +17,11 @@ static class Refusal
 
     public static string LineFor(Exception exception) => $"Nuvi's Charm cannot run: {exception.Message.ReplaceLineEndings(" ")}";
 
-    /// <summary>Waits until the player has closed the box, where there is a desktop to show it on.</summary>
-    public static int Tell(Exception exception, string dataFolder)
+    /// <summary>
+    /// Waits until the player has closed the box, where there is a desktop to show it on, or until a quit signal closes
+    /// it: at a shutdown or a logout, the box would hold it.
+    /// </summary>
+    public static int Tell(Exception exception, string dataFolder, CancellationToken closing)
     {
         Console.Error.WriteLine(LineFor(exception));
         var notice = exception switch
@@ -29,7 +32,7 @@ static class Refusal
             StoreException => Notice.SaveUnusable(dataFolder),
             _ => Notice.FilesDamaged,
         };
-        MessageBox.Tell(notice);
+        MessageBox.Tell(notice, closing: closing);
         return ExitCode;
     }
 }

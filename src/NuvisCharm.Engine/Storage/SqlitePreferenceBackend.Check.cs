@@ -16,18 +16,20 @@ public sealed partial class SqlitePreferenceBackend
     /// has no room; the store's own files are opened for writing and closed untouched.
     /// </summary>
     /// <exception cref="StoreException">The store cannot be used.</exception>
-    public static void Check(string folder)
+    public static void Check(StorePlace place)
     {
+        var folder = place.Folder;
         try
         {
             Directory.CreateDirectory(folder);
             ThrowIfUnlistable(folder);
-            var store = new FileInfo(Path.Combine(folder, FileName));
+            var store = new FileInfo(place.Store);
             ThrowIfFolder(store.FullName);
             WriteScratch(folder, (store.Exists ? store.Length : 0) + RoomForTheLog);
-            foreach (var file in StoreFolder.WrittenInPlace(folder))
+            foreach (var file in StoreFolder.WrittenInPlace(place))
             {
                 ThrowIfFolder(file);
+                StoreFolder.ThrowIfLink(file);
                 if (File.Exists(file))
                     new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
             }

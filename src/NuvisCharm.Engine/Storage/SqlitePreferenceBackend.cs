@@ -7,13 +7,14 @@ namespace NuvisCharm.Engine.Storage;
 /// a copy of a sound file, or to move a damaged one aside, never deleting it, and put back that copy. So a start that
 /// fails leaves the save as it found it, and a damaged one is replaced by its copy, or else begun afresh.
 /// </summary>
-public sealed partial class SqlitePreferenceBackend(string folder, ILogSink log) : IPreferenceBackend, IDisposable
+public sealed partial class SqlitePreferenceBackend(StorePlace place, ILogSink log) : IPreferenceBackend, IDisposable
 {
     public const string FileName = StoreFolder.StoreName;
     public const string CopyName = StoreFolder.CopyName;
 
-    readonly string path = Path.Combine(folder, FileName);
-    readonly string copyPath = Path.Combine(folder, CopyName);
+    readonly string folder = place.Folder;
+    readonly string path = place.Store;
+    readonly string copyPath = place.Copy;
     PreferenceFile? file;
     Action? upkeep;
 

@@ -10,7 +10,10 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly string logPath;
 
-    public GameProcess(TempFolder home, string? videoDriver = "dummy", string audioDriver = "dummy", string? installedIn = null)
+    /// <param name="desktop">A display to name, and a folder of programs to find before the system's own.</param>
+    public GameProcess(
+        TempFolder home, string? videoDriver = "dummy", string audioDriver = "dummy", string? installedIn = null,
+        (string Display, string Programs)? desktop = null)
     {
         logPath = home["NuvisCharm/game.log"];
         var start = new ProcessStartInfo("dotnet", [Path.Combine(installedIn ?? AppContext.BaseDirectory, "NuvisCharm.dll")])
@@ -21,10 +24,12 @@ sealed class GameProcess : IDisposable
                 ["XDG_DATA_HOME"] = home.Path,
                 ["SDL_VIDEO_DRIVER"] = videoDriver,
                 ["SDL_AUDIO_DRIVER"] = audioDriver,
-                ["DISPLAY"] = null,
+                ["DISPLAY"] = desktop?.Display,
                 ["WAYLAND_DISPLAY"] = null,
             },
         };
+        if (desktop is { Programs: var programs })
+            start.Environment["PATH"] = $"{programs}:{Environment.GetEnvironmentVariable("PATH")}";
         process = Process.Start(start)!;
     }
 

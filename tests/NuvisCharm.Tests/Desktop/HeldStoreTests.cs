@@ -13,7 +13,7 @@ public sealed class HeldStoreTests : IDisposable
     [Fact]
     public void What_the_game_saves_while_it_starts_reaches_the_disk_whole_once_it_is_released()
     {
-        using var disk = new SqlitePreferenceBackend(folder.Path, log);
+        using var disk = new SqlitePreferenceBackend(StoreFolder.Find(folder.Path), log);
         var store = new HeldStore(disk);
         using var game = EmptyGame.Over(store, log, folder.Path);
 
@@ -40,7 +40,7 @@ public sealed class HeldStoreTests : IDisposable
 
     string Stored()
     {
-        using var reader = new SqlitePreferenceBackend(folder.Path, log);
+        using var reader = new SqlitePreferenceBackend(StoreFolder.Find(folder.Path), log);
         return string.Join(' ', reader.Load().OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}"));
     }
 }

@@ -12,7 +12,7 @@ public sealed class LaunchTests : IDisposable
         using var game = new GameProcess(home, audioDriver: "none").UntilStarted();
 
         // Held while the window opened, what the first frame saved is on the disk once the game has started.
-        using (var store = new SqlitePreferenceBackend(home["NuvisCharm"], new RecordedLog()))
+        using (var store = new SqlitePreferenceBackend(StoreFolder.Find(home["NuvisCharm"]), new RecordedLog()))
             Assert.Contains("OwnedFurnitureIds_0", store.Load().Keys);
 
         Assert.Equal((0, ""), game.Terminate());
@@ -61,6 +61,45 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain(withBrokenContent.Log, line => line.Contains("Started in"));
 
         Assert.Equal(save, Save());
+    }
+
+    /// <summary>
+    /// A refused start waits for the player to close its box. A quit signal, as at a shutdown or a logout, closes it for
+    /// her, and the game ends as refused.
+    /// </summary>
+    [LinuxFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_quit_signal_closes_a_refused_starts_box_and_ends_the_game()
+    {
+        Directory.CreateDirectory(home["NuvisCharm/preferences.db"]);
+        // The desktop's box, which stays until it is closed.
+        home.With("programs/zenity", $"#!/bin/sh\necho $$ > {home["box"]}\nexec sleep 600\n");
+        File.SetUnixFileMode(home["programs/zenity"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        using var game = new GameProcess(home, desktop: (":0", home["programs"]));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(home["box"]) && File.ReadAllText(home["box"]).Trim() != "", TimeSpan.FromSeconds(60)));
+        var box = int.Parse(File.ReadAllText(home["box"]));
+        Thread.Sleep(500);
+        Assert.True(IsRunning(box));
+
+        var (exitCode, error) = game.Terminate();
+
+        Assert.True(SpinWait.SpinUntil(() => !IsRunning(box), TimeSpan.FromSeconds(5)), "the box is still open");
+        Assert.Equal(1, exitCode);
+        Assert.Contains("cannot be used", error);
+    }
+
+    /// <summary>One that has ended, but that nothing has waited for yet, runs no more.</summary>
+    static bool IsRunning(int process)
+    {
+        var status = $"/proc/{process}/stat";
+        try
+        {
+            return File.ReadAllText(status).Split(") ")[1][0] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     string[] Save() =>

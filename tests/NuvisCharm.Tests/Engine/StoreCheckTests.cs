@@ -17,10 +17,56 @@ public sealed class StoreCheckTests : IDisposable
     {
         Directory.CreateDirectory(folder[SqlitePreferenceBackend.FileName]);
 
-        Assert.Throws<StoreException>(() => SqlitePreferenceBackend.Check(folder.Path));
-        using var store = new SqlitePreferenceBackend(folder.Path, log);
+        Assert.Throws<StoreException>(() => SqlitePreferenceBackend.Check(StoreFolder.Find(folder.Path)));
+        using var store = new SqlitePreferenceBackend(StoreFolder.Find(folder.Path), log);
         Assert.Throws<StoreException>(() => store.Load());
     }
+
+    /// <summary>
+    /// Links that the start must not play through: one that leads round a loop or to nothing (a disk that is not there
+    /// now, where a new store would take the player for a new one), one that leads to a folder, and links in place of
+    /// the files that SQLite keeps beside the store, which it would write through into what they lead to. Each is
+    /// refused, and leaves every file as it was, the player's own file that a link leads to above all.
+    /// </summary>
+    [Theory]
+    [InlineData("preferences.db", "preferences.db")]
+    [InlineData("preferences.db", "loop")]
+    [InlineData("preferences.db", "../nowhere/nuvi.db")]
+    [InlineData("preferences.db", "../gone.db")]
+    [InlineData("preferences.db", "../disk")]
+    [InlineData("preferences.db-wal", "../elsewhere.txt")]
+    [InlineData("preferences.db-shm", "../elsewhere.txt")]
+    [InlineData("", "disk/unplugged")]
+    public void A_link_that_leads_nowhere_round_a_loop_to_a_folder_or_in_place_of_SQLites_files_is_refused(string name, string target)
+    {
+        folder.With("elsewhere.txt", "the player's own file");
+        Directory.CreateDirectory(folder["disk"]);
+        Save(10);
+        if (name is "")
+        {
+            Directory.Move(Store, folder["moved"]);
+            Directory.CreateSymbolicLink(Store, folder[target]);
+        }
+        else
+        {
+            if (name is "preferences.db")
+                File.Delete(Path.Combine(Store, name));
+            File.CreateSymbolicLink(Path.Combine(Store, name), target);
+            if (target is "loop")
+                File.CreateSymbolicLink(Path.Combine(Store, "loop"), name);
+        }
+        var before = Entries();
+
+        Assert.Throws<StoreException>(() => SqlitePreferenceBackend.Check(StoreFolder.Find(Store)));
+
+        Assert.Equal(before, Entries());
+    }
+
+    /// <summary>Every entry with what it holds or leads to.</summary>
+    string[] Entries() =>
+        [.. Directory.EnumerateFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories).Order().Select(entry =>
+            $"{Path.GetRelativePath(folder.Path, entry)}: " + (new FileInfo(entry).LinkTarget is { } target ? $"-> {target}"
+                : File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder"))];
 
     /// <summary>A lock that cannot be taken in a folder that can be written would let a second copy play over the same save.</summary>
     [Fact]
@@ -54,7 +100,7 @@ public sealed class StoreCheckTests : IDisposable
         else
             File.WriteAllText(scratch, "cut short");
 
-        SqlitePreferenceBackend.Check(store);
+        SqlitePreferenceBackend.Check(StoreFolder.Find(store));
 
         Assert.Equal("the player's own file", File.ReadAllText(folder["elsewhere.txt"]));
         Assert.True(Path.Exists(scratch));
@@ -80,13 +126,13 @@ public sealed class StoreCheckTests : IDisposable
             File.CreateSymbolicLink(scratch, folder["elsewhere.txt"]);
         else
             Directory.CreateDirectory(scratch);
-        SqlitePreferenceBackend.Check(Store);
+        SqlitePreferenceBackend.Check(StoreFolder.Find(Store));
 
         var saved = Record.Exception(() => Save(11));
 
         Assert.Null(saved);
         Assert.Equal("the player's own file", File.ReadAllText(folder["elsewhere.txt"]));
-        using var again = new SqlitePreferenceBackend(Store, log);
+        using var again = new SqlitePreferenceBackend(StoreFolder.Find(Store), log);
         Assert.Equal(11L, Convert.ToInt64(again.Load()["Coin"]));
     }
 
@@ -104,7 +150,7 @@ public sealed class StoreCheckTests : IDisposable
         var folderByTheName = Directory.CreateDirectory(Path.Combine(Store, $"preferences.{Guid.NewGuid():N}.tmp"));
         File.WriteAllBytes(Path.Combine(Store, $"preferences.{Guid.NewGuid():N}.tmp"), new byte[80_000]);
 
-        SqlitePreferenceBackend.Check(Store);
+        SqlitePreferenceBackend.Check(StoreFolder.Find(Store));
         Save(11);
 
         Assert.Equal(
@@ -116,7 +162,7 @@ public sealed class StoreCheckTests : IDisposable
 
     void Save(long coins)
     {
-        using var store = new SqlitePreferenceBackend(Store, log);
+        using var store = new SqlitePreferenceBackend(StoreFolder.Find(Store), log);
         store.Load();
         store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
     }

@@ -80,6 +80,88 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(log.Warnings);
     }
 
+    /// <summary>
+    /// The save is kept on another disk, and reached through links from the data folder. A run is killed after a save,
+    /// and leaves its last commits in SQLite's log, which lies beside the file that the links lead to. The next start
+    /// reads that log, shows what was stored last, and keeps its copy and writes its own saves where the save lies, the
+    /// links left as the player made them.
+    /// </summary>
+    [Theory]
+    [InlineData("file linked")]
+    [InlineData("folder linked")]
+    [InlineData("both linked")]
+    public void A_save_reached_through_links_is_read_whole_after_a_kill(string arrangement)
+    {
+        // The folder where the store's link lies, and the file that it leads to, which the player moved there.
+        var data = folder["home/NuvisCharm"];
+        var (saves, kept) = arrangement switch
+        {
+            "file linked" => (data, folder["disk/nuvi.db"]),
+            "folder linked" => (folder["disk/saves"], folder["disk/saves/preferences.db"]),
+            _ => (folder["disk/saves"], folder["disk/kept/nuvi.db"]),
+        };
+        Directory.CreateDirectory(saves);
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        using (var moved = new SqlitePreferenceBackend(new StorePlace(Path.GetDirectoryName(kept)!, kept), log))
+        {
+            moved.Load();
+            moved.Commit(new Dictionary<string, object?> { ["Coin"] = 10 });
+        }
+        if (saves != data)
+        {
+            Directory.CreateDirectory(folder["home"]);
+            Directory.CreateSymbolicLink(data, saves);
+        }
+        // Relative, so that it is read from where the link lies.
+        if (saves != Path.GetDirectoryName(kept))
+            File.CreateSymbolicLink(Path.Combine(saves, SqlitePreferenceBackend.FileName), Path.GetRelativePath(saves, kept));
+        var links = Links();
+
+        Start(data, _ => Assert.Equal(10, Preferences.GetInt("Coin")));
+        byte[] file = [], writeAheadLog = [];
+        Start(data, loop =>
+        {
+            SaveCoins(20);
+            loop.Step(0);
+            SaveCoins(21);
+            loop.Step(0);
+            (file, writeAheadLog) = (ReadShared(kept), ReadShared(kept + "-wal"));
+        });
+        // What the kill leaves on the disk: the store as the last checkpoint left it, and the log of the commits since.
+        File.WriteAllBytes(kept, file);
+        File.WriteAllBytes(kept + "-wal", writeAheadLog);
+
+        Start(data, _ =>
+        {
+            Assert.Equal(21, Preferences.GetInt("Coin"));
+            SaveCoins(22);
+        });
+
+        Start(data, _ => Assert.Equal(22, Preferences.GetInt("Coin")));
+        Assert.Empty(log.Warnings);
+        Assert.Equal(links, Links());
+        Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(kept)!, SqlitePreferenceBackend.CopyName)));
+        if (arrangement is "file linked")
+            Assert.Equal([SqlitePreferenceBackend.FileName], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+
+        string[] Links() =>
+            [.. Directory.EnumerateFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories)
+                .Select(entry => (entry, new FileInfo(entry).LinkTarget))
+                .Where(link => link.LinkTarget is not null)
+                .Select(link => $"{Path.GetRelativePath(folder.Path, link.entry)} -> {link.LinkTarget}")
+                .Order()];
+    }
+
+    /// <summary>As the game starts: the links are followed once, and the place they lead to is checked and played on.</summary>
+    void Start(string data, Action<GameLoop> play)
+    {
+        var place = StoreFolder.Find(data);
+        SqlitePreferenceBackend.Check(place);
+        using var store = new SqlitePreferenceBackend(place, log);
+        using var loop = EmptyGame.Over(store, log, place.Folder);
+        play(loop);
+    }
+
     [Theory]
     [InlineData("overwritten", true)]
     [InlineData("emptied", true)]
@@ -155,7 +237,7 @@ public sealed class StoreTests : IDisposable
             folder.With(SqlitePreferenceBackend.FileName, "scribbled on");
         var before = Files();
 
-        SqlitePreferenceBackend.Check(folder.Path);
+        SqlitePreferenceBackend.Check(StoreFolder.Find(folder.Path));
 
         Assert.Equal(before, Files());
     }
@@ -164,7 +246,7 @@ public sealed class StoreTests : IDisposable
     public void A_store_folder_that_cannot_be_made_is_refused_at_the_start()
     {
         folder.With("home", "a file, not a folder");
-        var refusal = Assert.Throws<StoreException>(() => SqlitePreferenceBackend.Check(folder["home/NuvisCharm"]));
+        var refusal = Assert.Throws<StoreException>(() => SqlitePreferenceBackend.Check(StoreFolder.Find(folder["home/NuvisCharm"])));
         Assert.Contains("cannot be read or written", refusal.Message);
         Assert.False(refusal.IsDiskFull);
     }
@@ -194,7 +276,7 @@ public sealed class StoreTests : IDisposable
 
     void Play(Action<GameLoop> play)
     {
-        using var store = new SqlitePreferenceBackend(folder.Path, log);
+        using var store = new SqlitePreferenceBackend(StoreFolder.Find(folder.Path), log);
         using var loop = EmptyGame.Over(store, log, folder.Path);
         play(loop);
     }

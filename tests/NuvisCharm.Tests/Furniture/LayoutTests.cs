@@ -31,22 +31,76 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void The_menu_shows_a_layout_at_its_cells_with_its_stored_turn_and_depth_but_for_an_overlap_which_it_moves_as_the_shop_does()
+    public void The_menu_shows_a_layout_at_its_cells_and_stored_depth_but_for_an_overlap_which_it_moves_as_the_shop_does()
     {
-        const string Tilted = """
+        const string Moved = """
             { "id": "108", "anchorCell": {"x": 3, "y": 3}, "position": {"x": 1.25, "y": -2.0, "z": 0.0},
-              "rotation": {"x": 0.0, "y": 0.0, "z": 0.7071068, "w": 0.7071068}, "sortOrder": 77, "placedOnId": 5, "placementKind": 9 }
+              "rotation": {"x": 0.0, "y": 0.0, "z": 0.0, "w": 1.0}, "sortOrder": 77, "placedOnId": 5, "placementKind": 9 }
             """;
-        using var game = new HeadlessGame(new Machine().WithRoom(Tilted, Record("109", 3, 3)));
+        using var game = new HeadlessGame(new Machine().WithRoom(Moved, Record("109", 3, 3)));
         Assert.Equal((new Vector3(-4, -2.75f, 0), 77), (Piece("108").Node.Position, Piece("108").SortingOrder));
-        Assert.Equal(90, Piece("108").Node.Rotation, 0.01f);
         Assert.Equal((new Cell(12, 7), new Vector3(0.5f, -0.75f, 0), 3075), (Piece("109").AnchorCell, Piece("109").Node.Position, Piece("109").SortingOrder));
 
         game.OpenFurnitureShop();
-        Assert.Equal(
-            (new Vector3(-4, -2.75f, 0), 0, 77),
-            (Piece("108").Node.Position, Piece("108").Node.Rotation, Piece("108").SortingOrder));
+        Assert.Equal((new Vector3(-4, -2.75f, 0), 77), (Piece("108").Node.Position, Piece("108").SortingOrder));
         Assert.Equal(new Cell(12, 7), Piece("109").AnchorCell);
+    }
+
+    /// <summary>
+    /// The game stores every piece upright; a turn written by hand is read by the menu and the shop alike, and left
+    /// out by both: the piece is drawn upright on its cell, pixel for pixel as one stored without a turn, and the
+    /// shop's next save stores it upright.
+    /// </summary>
+    [Theory]
+    [InlineData("0.0, 0.0, 0.7071068, 0.7071068")] // a quarter turn
+    [InlineData("0.0, 0.0, 1.0, 0.0")] // a half turn
+    [InlineData("0.0, 0.0, 0.0, 0.0")] // no quaternion at all
+    [InlineData("0.3, -0.2, 0.9, 0.1")] // not a turn about z alone
+    public void A_stored_turn_is_read_alike_on_the_menu_and_in_the_shop_which_draw_the_piece_upright_on_its_cell(string turn)
+    {
+        var turned = $$"""{"id":"108","anchorCell":{"x":3,"y":3},"rotation":{{Quaternion(turn)}},"sortOrder":77}""";
+        var upright = DrawnOnTheMenuAndInTheShop(new Machine().WithRoom(Record("108", 3, 3, sortOrder: 77)), "108");
+        var machine = new Machine().WithRoom(turned);
+
+        Assert.Equal(upright, DrawnOnTheMenuAndInTheShop(machine, "108"));
+
+        using var game = new HeadlessGame(machine).OpenFurnitureShop();
+        game.Click("保存").RunUntilScene(SceneNames.Start);
+        Assert.Contains("\"rotation\":{\"x\":0,\"y\":0,\"z\":0,\"w\":1}", game.StoredJson());
+    }
+
+    static string Quaternion(string components)
+    {
+        var parts = components.Split(", ");
+        return $$"""{"x":{{parts[0]}},"y":{{parts[1]}},"z":{{parts[2]}},"w":{{parts[3]}}}""";
+    }
+
+    static (string OnTheMenu, string InTheShop) DrawnOnTheMenuAndInTheShop(Machine machine, string id)
+    {
+        using var game = new HeadlessGame(machine);
+        var onTheMenu = Drawn(game, id);
+        return (onTheMenu, Drawn(game.OpenFurnitureShop(), id));
+    }
+
+    /// <summary>The pixels where the piece is drawn, found by drawing the screen with it and without it.</summary>
+    static string Drawn(HeadlessGame game, string id)
+    {
+        var piece = Piece(id).Node;
+        using var with = game.Draw();
+        piece.Active = false;
+        using var without = game.Draw();
+        piece.Active = true;
+        var drawn = new System.Text.StringBuilder();
+        for (var y = 0; y < with.Height; y++)
+        {
+            for (var x = 0; x < with.Width; x++)
+            {
+                if (with.GetPixel(x, y) != without.GetPixel(x, y))
+                    drawn.Append($"{x},{y}:{with.GetPixel(x, y)} ");
+            }
+        }
+        Assert.NotEqual(0, drawn.Length);
+        return drawn.ToString();
     }
 
     [Theory]

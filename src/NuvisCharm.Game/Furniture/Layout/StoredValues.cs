@@ -17,8 +17,6 @@ public readonly record struct StoredVector(
 {
     public static implicit operator StoredVector(Vector3 vector) => new(vector.X, vector.Y, vector.Z);
     public static implicit operator Vector3(StoredVector vector) => new(vector.X, vector.Y, vector.Z);
-
-    public bool IsZeroVector() => Maths.Approximately(X, 0) && Maths.Approximately(Y, 0) && Maths.Approximately(Z, 0);
 }
 
 /// <summary>The room is flat, so only a turn about z means anything.</summary>
@@ -35,8 +33,4 @@ public readonly record struct StoredQuaternion(
         var half = Maths.Direction(degrees / 2);
         return new StoredQuaternion(0, 0, half.Y, half.X);
     }
-
-    public bool IsZeroQuaternion() => new StoredVector(X, Y, Z).IsZeroVector() && Maths.Approximately(W, 0);
-
-    public float ToDegrees() => IsZeroQuaternion() ? 0 : float.RadiansToDegrees(2 * MathF.Atan2(Z, W));
 }

@@ -96,13 +96,10 @@ public sealed partial class FurniturePlacer
         placedFurniture.AddRange(inStoredOrder);
         RefreshAttachmentLinks();
 
-        FurnitureItem2? Build(FurnitureData data, FurnitureSaveData record) => CreateFurnitureInstance(
-            data,
-            editable ? CreateRecord(data, record.AnchorCell, record.SortOrder) : CopyRecord(record),
-            editable);
+        // The menu and the shop read a stored piece by the same rule: its cell and its depth, and nothing else.
+        FurnitureItem2? Build(FurnitureData data, FurnitureSaveData record) =>
+            CreateFurnitureInstance(data, CreateRecord(data, record.AnchorCell, record.SortOrder), editable);
     }
-
-    static FurnitureSaveData CopyRecord(FurnitureSaveData? source) => source is null ? new() : source with { };
 
     FurnitureSaveData CreateRecord(FurnitureData data, Cell anchor, int sortOrder) => new()
     {
@@ -125,10 +122,10 @@ public sealed partial class FurniturePlacer
         var anchor = Geometry.NormalizeAnchor(data, record.AnchorCell);
         var item = node.GetOrAdd<FurnitureItem2>();
         item.Init(data, anchor, interactive);
-        // Every rule about where a piece may stand looks at its cell, so it is drawn where its cell is, whatever
-        // position was stored with it.
+        // Every rule about where a piece may stand looks at its cell and the cells it covers upright, so it is drawn
+        // where its cell is and upright, whatever position or turn was stored with it.
         node.Position = PositionOf(data, anchor);
-        node.Rotation = record.Rotation.ToDegrees();
+        node.Rotation = 0;
         item.SetSortingOrder(record.SortOrder != 0 ? record.SortOrder : CalculateSortingOrder(data, anchor));
         placedFurniture.Add(item);
         return item;
