@@ -94,6 +94,20 @@ public class PlaytestTests
         Assert.Contains("Nuvi mouse crate blueberry", fault);
     }
 
+    [Theory]
+    [InlineData("AJ GG", false)]
+    [InlineData("AJ G", true)]
+    public void Freeing_her_counts_for_the_bots_only_if_she_then_has_a_first_step(string map, bool hasFirstStep)
+    {
+        using var game = Play.Battle(map);
+
+        var fault = Record.Exception(() => BotPlay.RequireFirstStep(game.Battle, "a resurrection"));
+
+        Assert.Equal(hasFirstStep, fault is null);
+        if (fault is not null)
+            Assert.Contains("After a resurrection in step 0, she still has no first step. The board:\nNuvi cookie-jar blueberry", fault.Message);
+    }
+
     [Fact]
     public void Every_aim_of_every_level_and_of_the_challenge_is_in_reach_at_its_opening()
     {
