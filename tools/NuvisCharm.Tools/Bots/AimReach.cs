@@ -81,10 +81,17 @@ public static class AimReach
         var left = battle.Aims[aim].AimScore - battle.Aims[aim].Score;
         if (records.CanStillCome().Any(record => records.AimOf(record) == aim))
             return null;
-        var held = battle.AllItems().Sum(piece => records.Count(piece.ItemData, piece.Data.HP));
+        var held = Pieces(battle).Sum(piece => records.Count(piece.ItemData, piece.Data.HP));
         var target = GameManager.Required.CurLevelAims[aim];
         return held >= left ? null : new Shortfall(aim, target.AimItem?.Name ?? $"pieces of type {target.AimType}", left, held);
     }
+
+    /// <summary>
+    /// What stands in the cells, and what is still landing in one: a loot in the air belongs to its cell before it takes
+    /// the place of the candy there.
+    /// </summary>
+    static IEnumerable<OneItem> Pieces(BattleRoot battle) =>
+        battle.AllSlots().SelectMany(slot => slot.Node.GetAllInChildren<OneItem>()).Where(piece => !piece.HasBeenDestroy);
 
     /// <summary>Row by row, from the top.</summary>
     public static string Board(BattleRoot battle)
@@ -152,7 +159,7 @@ public static class AimReach
                     again.UnionWith(rule.Monsters.Where(choice => choice.Weight > 0).Select(choice => choice.ItemData).OfType<ItemData>());
             }
 
-            var once = Closure(battle.AllItems().Select(piece => piece.ItemData));
+            var once = Closure(Pieces(battle).Select(piece => piece.ItemData));
             again.UnionWith(once.SelectMany(Brings));
             again = Closure(again);
             // What comes again brings its own summons and trails again, and what those drop and grow into.
