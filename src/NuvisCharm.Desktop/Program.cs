@@ -19,8 +19,12 @@ static class Program
     const bool IsPublished = false;
 #endif
 
+    /// <summary>Taken on a clock that nobody sets, so that a start on a clock set anywhere is timed as it took.</summary>
+    static long launched;
+
     static int Main()
     {
+        launched = Stopwatch.GetTimestamp();
         try
         {
             Play();
@@ -75,6 +79,7 @@ static class Program
             Log = log,
             DataFolder = DataFolder,
             Audio = speakers ?? (IAudioOutput)new SilentAudioOutput(),
+            Clock = SystemClock.Instance,
         };
 
         // Opening OpenGL and loading the menu take about as long as each other, so they go side by side.
@@ -124,9 +129,5 @@ static class Program
         }
     }
 
-    static TimeSpan SinceLaunch()
-    {
-        using var process = Process.GetCurrentProcess();
-        return DateTime.Now - process.StartTime;
-    }
+    static TimeSpan SinceLaunch() => Stopwatch.GetElapsedTime(launched);
 }

@@ -15,7 +15,6 @@ public static class RewardedAdQuota
 
     static readonly AdSettings Defaults = new();
     static readonly PerRun<AdSettings?> CachedSettings = new();
-    static readonly PerRun<SetBackClockHold> DoubleLootHold = new(static () => new());
 
     public static AdSettings? Settings => CachedSettings.Value ??= AdSettings.Find();
     public static int ResurrectDailyLimit => (Settings ?? Defaults).RewardedResurrectDailyLimit;
@@ -56,7 +55,7 @@ public static class RewardedAdQuota
         if (GetDoubleLootCharges() >= DoubleLootMaxCharges)
             return TimeSpan.Zero;
         var now = RecoveryTimer.Now;
-        return DoubleLootHold.Value.NextPointAt(StoredDoubleLootTimer, now, DoubleLootRecoverSeconds) - now;
+        return StoredDoubleLootTimer.Believed(now, DoubleLootRecoverSeconds).Due - now;
     }
 
     public static int GetDoubleLootCharges()
@@ -85,8 +84,9 @@ public static class RewardedAdQuota
         var interval = DoubleLootRecoverSeconds;
         var now = RecoveryTimer.Now;
         var stored = StoredDoubleLootTimer;
-        var timer = stored;
-        var points = DoubleLootHold.Value.TakePointsDue(ref timer, now, interval);
+        var timer = stored.Believed(now, interval);
+        var points = timer.PointsDue(now, interval);
+        timer = timer.Advanced(points, interval);
         var charges = Math.Clamp(Preferences.GetInt(DoubleLootChargesKey, max), 0, max) + points;
 
         if (charges >= max)

@@ -59,7 +59,9 @@ public class StaminaTests
         var waitsFor = Math.Min(dueIn ?? int.MaxValue, 360);
 
         using var game = new HeadlessGame(machine);
-        Assert.Equal(stored, game.Store[Next]);
+        // One further ahead than an interval was stored before the run, ahead of any time the start believed: it is
+        // read as the start, and stored so.
+        Assert.Equal(dueIn <= 360 ? stored : TicksIn(machine, 360), game.Store[Next]);
         Assert.True(game.Run(0.6f).Sees(countdown));
 
         machine.Clock.Advance(TimeSpan.FromSeconds(waitsFor - 2));
