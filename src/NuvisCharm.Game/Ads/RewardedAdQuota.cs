@@ -69,12 +69,16 @@ public static class RewardedAdQuota
     public static string FormatTimeLeft(TimeSpan timeLeft) => RecoveryTimer.FormatTimeLeft(timeLeft);
     public static long GetSavedTicks(string key) => RecoveryTimer.GetSavedTicks(key);
 
+    /// <summary>A day stored far ahead keeps its count, as today's.</summary>
     public static void RefreshDailyResurrect()
     {
-        if (!CalendarDay.IsPast(Preferences.GetString(ResurrectDateKey), ResurrectDateFormat))
+        var stored = Preferences.GetString(ResurrectDateKey);
+        var isFarAhead = CalendarDay.IsFarAhead(stored, ResurrectDateFormat);
+        if (!isFarAhead && !CalendarDay.IsPast(stored, ResurrectDateFormat))
             return;
         Preferences.SetString(ResurrectDateKey, CalendarDay.Today.ToString(ResurrectDateFormat));
-        Preferences.SetInt(ResurrectCountKey, 0);
+        if (!isFarAhead)
+            Preferences.SetInt(ResurrectCountKey, 0);
         Preferences.Save();
     }
 
