@@ -20,8 +20,10 @@ public class ClockLeapTests
     static StaminaSystem Meter => StaminaSystem.Required;
 
     /// <summary>
-    /// Moves of the clock in one run, each followed by a moment at the menu in which the player spends what the meter
-    /// holds and looks into the shop: minutes ahead of the true time ("0" is right), or "zN" for a sleep of N minutes.
+    /// Moves of the clock in one run, each followed by a moment in the game: minutes ahead of the true time ("0" is
+    /// right), or "zN" for a sleep of N minutes. For the meter the player stays at the menu, the window keeping its
+    /// focus, and spends what the meter holds whenever the clock is not ahead; for the sales a second player looks into
+    /// the shop after each move.
     /// </summary>
     public static TheoryData<string, int, int> MovesWithinARun => new()
     {
@@ -43,34 +45,49 @@ public class ClockLeapTests
     [MemberData(nameof(MovesWithinARun))]
     public void Within_a_run_the_clock_moved_ahead_and_back_pays_its_farthest_point_once(string moves, int points, int sold)
     {
-        var machine = ClockPathTests.AfterAShopVisit();
-        using var game = new HeadlessGame(machine);
-        Assert.True(Meter.ConsumeStamina(5));
-        game.Run(0.6f);
-        var (paid, sales) = (0, 0);
-        foreach (var move in moves.Split(' '))
+        var (paid, left) = (0, 0);
+        Play(new Machine(), (game, move) =>
         {
-            if (move.StartsWith('z'))
-            {
-                machine.Clock.Advance(TimeSpan.FromMinutes(int.Parse(move[1..], CultureInfo.InvariantCulture)));
-            }
-            else
-            {
-                machine.Clock.PutRight();
-                machine.Clock.SetBack(-TimeSpan.FromMinutes(int.Parse(move, CultureInfo.InvariantCulture)));
-            }
+            paid += Meter.CurrentStamina - left;
+            if (!IsAhead(move))
+                Meter.ConsumeStamina(Meter.CurrentStamina);
+            left = Meter.CurrentStamina;
             game.Run(0.6f);
-            paid += Meter.CurrentStamina;
-            Meter.ConsumeStamina(Meter.CurrentStamina);
-
+        });
+        var sales = 0;
+        Play(ClockPathTests.AfterAShopVisit(), (game, _) =>
+        {
             game.EnterDessertShop();
             sales += DessertShopStorage.LoadPendingOfflineSettlement()?.SoldCount ?? 0;
             if (game.Sees("确认领取"))
                 game.Click("确认领取");
             game.Click("back").RunUntilScene(SceneNames.Start).Step();
-        }
+        });
 
         Assert.Equal((points, sold), (paid, sales));
+
+        static bool IsAhead(string move) => !move.StartsWith('z') && int.Parse(move, CultureInfo.InvariantCulture) > 0;
+
+        void Play(Machine machine, Action<HeadlessGame, string> moment)
+        {
+            using var game = new HeadlessGame(machine);
+            Assert.True(Meter.ConsumeStamina(5));
+            game.Run(0.6f);
+            foreach (var move in moves.Split(' '))
+            {
+                if (move.StartsWith('z'))
+                {
+                    machine.Clock.Advance(TimeSpan.FromMinutes(int.Parse(move[1..], CultureInfo.InvariantCulture)));
+                }
+                else
+                {
+                    machine.Clock.PutRight();
+                    machine.Clock.SetBack(-TimeSpan.FromMinutes(int.Parse(move, CultureInfo.InvariantCulture)));
+                }
+                game.Run(0.6f);
+                moment(game, move);
+            }
+        }
     }
 
     /// <summary>
@@ -139,31 +156,35 @@ public class ClockLeapTests
 
     /// <summary>
     /// Starts on the clock so many hours ahead of the true time, one after another a few seconds apart, each spending
-    /// what the meter holds. A start whose clock lies within a day of what the last run stored is paid only the real
-    /// time; one further ahead is paid its time away from it, as a player's two days away would be, for the store
-    /// holds the same after either. So a round of "two days ahead, then right" (or "two days back, then right") pays a
-    /// full meter, and no more.
+    /// what the meter holds, or only those on the right clock. A start whose clock lies within a day of what the last
+    /// run stored is paid only the real time; one further from it is paid the time between, as a player's two days
+    /// away would be, for the store holds the same after either. So a round of "two days ahead, then right" (or "two
+    /// days back, then right") pays a full meter, and no more.
     /// </summary>
     [Theory]
-    [InlineData("48 0 48 0 48 0", 15)]
-    [InlineData("24 0 24 0 24 0", 5)]
-    [InlineData("12 0 12 0 12 0", 5)]
-    [InlineData("48 48 48", 5)]
-    [InlineData("0 -48 0 -48 0", 10)]
-    [InlineData("0 -12 0 -12 0", 0)]
-    public void Across_starts_the_clock_moved_ahead_and_back_pays_a_full_meter_a_round_at_most(string hoursAhead, int points)
+    [InlineData("48 0 48 0 48 0", true, 15)]
+    [InlineData("48 0 48 0 48 0", false, 15)]
+    [InlineData("24 0 24 0 24 0", true, 5)]
+    [InlineData("24 0 24 0 24 0", false, 5)]
+    [InlineData("12 0 12 0 12 0", false, 5)]
+    [InlineData("48 48 48", true, 5)]
+    [InlineData("0 -48 0 -48 0", true, 10)]
+    [InlineData("0 -12 0 -12 0", true, 0)]
+    public void Across_starts_the_clock_moved_ahead_and_back_pays_a_full_meter_a_round_at_most(string hoursAhead, bool spendsAhead, int points)
     {
         var machine = new Machine();
         using (new HeadlessGame(machine))
             Assert.True(Meter.ConsumeStamina(5));
-        var paid = 0;
-        foreach (var hours in hoursAhead.Split(' '))
+        var (paid, left) = (0, 0);
+        foreach (var hours in hoursAhead.Split(' ').Select(hours => int.Parse(hours, CultureInfo.InvariantCulture)))
         {
             machine.Clock.PutRight();
-            machine.Clock.SetBack(-TimeSpan.FromHours(int.Parse(hours, CultureInfo.InvariantCulture)));
+            machine.Clock.SetBack(-TimeSpan.FromHours(hours));
             using var game = new HeadlessGame(machine).Run(0.6f);
-            paid += Meter.CurrentStamina;
-            Meter.ConsumeStamina(Meter.CurrentStamina);
+            paid += Meter.CurrentStamina - left;
+            if (spendsAhead || hours == 0)
+                Meter.ConsumeStamina(Meter.CurrentStamina);
+            left = Meter.CurrentStamina;
         }
 
         Assert.Equal(points, paid);
