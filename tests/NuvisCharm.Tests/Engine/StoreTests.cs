@@ -152,6 +152,51 @@ public sealed class StoreTests : IDisposable
                 .Order()];
     }
 
+    /// <summary>
+    /// Two players on one machine keep their saves side by side on one disk, each reached through a link from their own
+    /// data folder. Each start takes a copy of its own save; when Alice's is damaged, hers comes back from her copy, not
+    /// from Bob's, and Bob can play while Alice does.
+    /// </summary>
+    [Fact]
+    public void Two_saves_linked_into_one_folder_each_come_back_from_their_own_copy_and_play_side_by_side()
+    {
+        var (alice, bob) = (folder["alice/NuvisCharm"], folder["bob/NuvisCharm"]);
+        foreach (var (data, name, coins) in new[] { (alice, "alice.db", 111), (bob, "bob.db", 222) })
+        {
+            Start(folder[$"disk/{name}"], data: folder["disk"], coins);
+            Directory.CreateDirectory(data);
+            File.CreateSymbolicLink(Path.Combine(data, SqlitePreferenceBackend.FileName), $"../../disk/{name}");
+        }
+        // A start of each, as every day, whose first save takes its copy.
+        foreach (var data in new[] { alice, bob })
+        {
+            Start(data, _ =>
+            {
+                Preferences.SetInt("Day", 2);
+                Preferences.Save();
+            });
+        }
+
+        File.WriteAllText(folder["disk/alice.db"], "scribbled on");
+        Start(alice, _ =>
+        {
+            Assert.Equal(111, Preferences.GetInt("Coin"));
+            SaveCoins(112);
+        });
+        Start(bob, _ => Assert.Equal(222, Preferences.GetInt("Coin")));
+
+        using (FolderLock.Take(StoreFolder.Find(alice).Folder))
+            Assert.Null(Record.Exception(() => FolderLock.Take(StoreFolder.Find(bob).Folder).Dispose()));
+    }
+
+    void Start(string kept, string data, int coins)
+    {
+        Directory.CreateDirectory(data);
+        using var store = new SqlitePreferenceBackend(new StorePlace(data, kept), log);
+        store.Load();
+        store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
+    }
+
     /// <summary>As the game starts: the links are followed once, and the place they lead to is checked and played on.</summary>
     void Start(string data, Action<GameLoop> play)
     {
