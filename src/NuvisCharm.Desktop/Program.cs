@@ -22,8 +22,12 @@ static class Program
     /// <summary>The folder that holds the save, once its links are followed: the one that the player is told of.</summary>
     static string storeFolder = DataFolder;
 
+    /// <summary>Taken on a clock that nobody sets, so that a start on a clock set anywhere is timed as it took.</summary>
+    static long launched;
+
     static int Main()
     {
+        launched = Stopwatch.GetTimestamp();
         NativeHeap.KeepLargeBlocksApart();
         // Kept until the end: a quit signal must also close the box that tells why a start is refused.
         using var signals = new QuitSignals();
@@ -85,6 +89,7 @@ static class Program
             Log = log,
             DataFolder = place.Folder,
             Audio = speakers ?? (IAudioOutput)new SilentAudioOutput(),
+            Clock = SystemClock.Instance,
         };
 
         // Opening OpenGL and loading the menu take about as long as each other, so they go side by side.
@@ -134,9 +139,5 @@ static class Program
         }
     }
 
-    static TimeSpan SinceLaunch()
-    {
-        using var process = Process.GetCurrentProcess();
-        return DateTime.Now - process.StartTime;
-    }
+    static TimeSpan SinceLaunch() => Stopwatch.GetElapsedTime(launched);
 }

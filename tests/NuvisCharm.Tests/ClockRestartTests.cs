@@ -42,15 +42,16 @@ public class ClockRestartTests
 
     /// <summary>
     /// The game open at the menu, the clock a day (or a minute) fast for half a second and put right, a minute more
-    /// at the menu and a quit; an hour away: the hour is sold. Had the game stamped on the fast reading (it lost the
-    /// focus then), the stamp stays where it was put, and the hour is lost to the day the clock was ahead.
+    /// at the menu and a quit; an hour away. The game's time does not go back with the clock: the run took the day
+    /// (or the minute) once, and the next start believes what it stored up to a day ahead, so the hour is part of the
+    /// day already counted, whether or not the game stamped on the fast reading.
     /// </summary>
     [Theory]
     [InlineData(1, false, 11)]
-    [InlineData(1440, false, 11)]
+    [InlineData(1440, false, 0)]
     [InlineData(1, true, 11)]
     [InlineData(1440, true, 0)]
-    public void A_clock_fast_for_a_moment_costs_the_offline_sales_only_what_was_stamped_on_it(int minutesAhead, bool stamped, int leastSold)
+    public void A_clock_fast_for_a_moment_carries_the_game_s_time_with_it(int minutesAhead, bool stamped, int leastSold)
     {
         var machine = ClockPathTests.AfterAShopVisit();
 

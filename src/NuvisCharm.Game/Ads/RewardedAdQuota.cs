@@ -15,7 +15,6 @@ public static class RewardedAdQuota
 
     static readonly AdSettings Defaults = new();
     static readonly PerRun<AdSettings?> CachedSettings = new();
-    static readonly PerRun<SetBackClockHold> DoubleLootHold = new(static () => new());
 
     public static AdSettings? Settings => CachedSettings.Value ??= AdSettings.Find();
     public static int ResurrectDailyLimit => (Settings ?? Defaults).RewardedResurrectDailyLimit;
@@ -56,7 +55,7 @@ public static class RewardedAdQuota
         if (GetDoubleLootCharges() >= DoubleLootMaxCharges)
             return TimeSpan.Zero;
         var now = RecoveryTimer.Now;
-        return DoubleLootHold.Value.NextPointAt(StoredDoubleLootTimer, now, DoubleLootRecoverSeconds) - now;
+        return StoredDoubleLootTimer.Believed(now, DoubleLootRecoverSeconds).Due - now;
     }
 
     public static int GetDoubleLootCharges()
@@ -70,12 +69,16 @@ public static class RewardedAdQuota
     public static string FormatTimeLeft(TimeSpan timeLeft) => RecoveryTimer.FormatTimeLeft(timeLeft);
     public static long GetSavedTicks(string key) => RecoveryTimer.GetSavedTicks(key);
 
+    /// <summary>A day stored far ahead keeps its count, as today's.</summary>
     public static void RefreshDailyResurrect()
     {
-        if (!CalendarDay.IsPast(Preferences.GetString(ResurrectDateKey), ResurrectDateFormat))
+        var stored = Preferences.GetString(ResurrectDateKey);
+        var isFarAhead = CalendarDay.IsFarAhead(stored, ResurrectDateFormat);
+        if (!isFarAhead && !CalendarDay.IsPast(stored, ResurrectDateFormat))
             return;
         Preferences.SetString(ResurrectDateKey, CalendarDay.Today.ToString(ResurrectDateFormat));
-        Preferences.SetInt(ResurrectCountKey, 0);
+        if (!isFarAhead)
+            Preferences.SetInt(ResurrectCountKey, 0);
         Preferences.Save();
     }
 
@@ -85,8 +88,9 @@ public static class RewardedAdQuota
         var interval = DoubleLootRecoverSeconds;
         var now = RecoveryTimer.Now;
         var stored = StoredDoubleLootTimer;
-        var timer = stored;
-        var points = DoubleLootHold.Value.TakePointsDue(ref timer, now, interval);
+        var timer = stored.Believed(now, interval);
+        var points = timer.PointsDue(now, interval);
+        timer = timer.Advanced(points, interval);
         var charges = Math.Clamp(Preferences.GetInt(DoubleLootChargesKey, max), 0, max) + points;
 
         if (charges >= max)

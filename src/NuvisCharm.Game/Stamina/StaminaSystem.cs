@@ -13,7 +13,6 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
 
     const float CheckSeconds = 0.5f;
 
-    readonly SetBackClockHold hold = new();
     RecoveryTimer timer;
 
     public event Action? OnStaminaChanged;
@@ -108,7 +107,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
         var now = CurrentTime;
         CurrentStamina = Math.Clamp(Preferences.GetInt(StaminaKey, MaxStamina), 0, MaxStamina);
         var (nextTicks, exitTicks) = (GetSavedTicks(NextRecoverKey), GetSavedTicks(ExitTimeKey));
-        timer = RecoveryTimer.FromTicks(nextTicks);
+        timer = RecoveryTimer.FromTicks(nextTicks).Believed(now, RecoverIntervalSeconds);
         var lastExitTime = RecoveryTimer.FromTicks(exitTicks) is { IsRunning: true } exit ? exit.Due : now;
         // A full meter's stored timer is still logged as it was found; the catch-up below clears it.
         StartTimerIfNone(now);
@@ -121,14 +120,15 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     /// <summary>Credits every point that has fallen due.</summary>
     public void CalculateOfflineRecovery(DateTime now)
     {
-        // Looked at when full as well, so that a countdown held from before is let go.
-        if (hold.TakePointsDue(ref timer, now, RecoverIntervalSeconds) is > 0 and var points && !IsFull)
+        var points = timer.PointsDue(now, RecoverIntervalSeconds);
+        timer = timer.Advanced(points, RecoverIntervalSeconds);
+        if (points > 0 && !IsFull)
             AddStamina(StaminaRecoverAmount * points);
         SettleTimer(now);
     }
 
     public void RefreshRecoverCountdownText(DateTime now) =>
-        DispatchRecoverTimeText(IsFull ? "" : RecoveryTimer.FormatTimeLeft(hold.NextPointAt(timer, now, RecoverIntervalSeconds) - now));
+        DispatchRecoverTimeText(IsFull ? "" : RecoveryTimer.FormatTimeLeft(timer.Due - now));
 
     public void DispatchRecoverTimeText(string text) => EventManager.Instance?.Dispatch(new RefreshStaminaRecoverTimeEvent(text));
 
@@ -167,7 +167,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
             }
 
             var now = CurrentTime;
-            if (!timer.IsRunning || now >= hold.NextPointAt(timer, now, RecoverIntervalSeconds))
+            if (!timer.IsRunning || now >= timer.Due)
             {
                 CalculateOfflineRecovery(now);
                 SaveStaminaData();
@@ -201,7 +201,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
 
     void SaveExit()
     {
-        Preferences.SetString(ExitTimeKey, GameClock.StoredNow().Ticks.ToString());
+        Preferences.SetString(ExitTimeKey, GameClock.UtcNow.Ticks.ToString());
         SaveStaminaData();
     }
 }

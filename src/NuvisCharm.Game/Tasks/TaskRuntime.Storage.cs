@@ -75,6 +75,22 @@ public sealed partial class TaskRuntime
         lifetime.ImportStrings(stored.ClaimedMainlineTaskIds);
         daily.ImportStrings(stored.ClaimedDailyTaskIds);
         snapshot = stored.Snapshot ?? new TaskObservedSnapshot();
+        if (CalendarDay.IsFarAhead(dailyDateKey, TaskSystemConfig.DateFormat))
+            TakeTheDayAsToday();
+    }
+
+    /// <summary>A day stored far ahead is held until midnight, with what was counted and claimed in it.</summary>
+    void TakeTheDayAsToday()
+    {
+        var today = Today.ToString(TaskSystemConfig.DateFormat);
+        Log.Info($"The tasks' day {dailyDateKey} lies far ahead of the clock, and is taken as today, {today}");
+        var day = dailyDateKey + DailyClaimSeparator;
+        var claims = daily.ClaimedIds
+            .Select(id => id.StartsWith(day, StringComparison.Ordinal) ? today + DailyClaimSeparator + id[day.Length..] : id)
+            .ToList();
+        daily.ClaimedIds.Clear();
+        daily.ClaimedIds.UnionWith(claims);
+        dailyDateKey = today;
     }
 
     /// <summary>

@@ -34,6 +34,13 @@ public readonly record struct RecoveryTimer(DateTime Due)
     /// <summary>Counts on from the old due time, so that the part of an interval already waited is not lost.</summary>
     public RecoveryTimer Advanced(int points, double intervalSeconds) => new(GameClock.Later(Due, points * intervalSeconds));
 
+    /// <summary>
+    /// A due time more than an interval after now was stored before the run, later than any time that the start
+    /// believed (a clock far ahead then, or a damaged store): it counts one interval from the start.
+    /// </summary>
+    public RecoveryTimer Believed(DateTime now, double intervalSeconds) =>
+        Due > LatestDue(now, intervalSeconds) ? new(LatestDue(GameClock.StartedAt, intervalSeconds)) : this;
+
     /// <summary>The latest that a timer started now falls due.</summary>
     public static DateTime LatestDue(DateTime now, double intervalSeconds) => GameClock.Later(now, intervalSeconds);
 

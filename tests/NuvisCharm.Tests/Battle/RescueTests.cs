@@ -83,6 +83,51 @@ public class RescueTests
         Assert.Equal((true, false), (game.Battle.HasFirstStep(), SeesLoss));
     }
 
+    /// <summary>
+    /// Frost that falls into the freed cell hardens as the board settles; mice that two shattered pieces of ice leave on
+    /// the only two candies fall beside her. Where no hammer frees her, the battle is lost with the hammer kept.
+    /// </summary>
+    [Theory]
+    [InlineData("4444444 4444444 4444444 4444444 Y444444 mW44444 AW44444", "", 1)]
+    [InlineData("WWWWWWW WWWWWWW WWWWWWW WWWWWWW 42WWWWW I1IWWWW AWWWWWW", HardStrawberriesAndIceGivesMice, 2)]
+    [InlineData("WWWWWWW WWWWWWW WWWWWWW WWWWWWW 42WWWWW I1IWWWW AWWWWWW", HardStrawberriesAndIceGivesMice, 5)]
+    [InlineData("WWWWWWW WWWWWWW WWWWWWW WWWWWWW 42WWWWW I1IWWWW AWWWWWW", HardStrawberriesAndIceGivesMice, 6)]
+    [InlineData("WWWWWWW WWWWWWW WWWWWWW WWWWWWW 42WWWWW I1IWWWW AWWWWWW", HardStrawberriesAndIceGivesMice, 8)]
+    public void The_hand_points_only_where_she_is_free_once_the_board_has_settled(string map, string rules, int seed)
+    {
+        using var game = Play.Battle(map, rules: rules, seed: seed, machine: new Machine().With("SkillEliminate", 1));
+
+        if (game.Run(1).Battle.Rescue is { } rescue)
+        {
+            game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Run(1);
+            Assert.Equal((true, false), (game.Battle.HasFirstStep(), SeesLoss));
+        }
+        else
+        {
+            Assert.Equal((true, 1), (SeesLoss, Preferences.GetInt("SkillEliminate")));
+        }
+    }
+
+    const string HardStrawberriesAndIceGivesMice =
+        "overrideItems: [{ itemData: strawberry, overrideHp: 2 }]\nlootRules: [{ itemData: ice, loots: [{ getItemData: mouse, chance: 100 }] }]";
+
+    /// <summary>
+    /// The last step leaves the cell behind her empty, and the jellies above it fall in as the resurrection lets the board
+    /// settle: freeing any jelly then may cost a coin that the aim needs, so 原地复活 is not offered.
+    /// </summary>
+    [Fact]
+    public void After_the_last_step_the_offer_is_judged_on_the_board_as_it_will_settle()
+    {
+        using var game = Play.Battle("4444444 4444444 4444444 4444444 4q44444 Wqqq444 A14q444",
+            rules: "stepAim: 2\nlevelAims: [{ aimItem: coin, value: 5 }]\n"
+                + "lootRules: [{ itemData: jelly-strawberry, loots: [{ getItemData: coin, chance: 50 }] }]");
+
+        game.Drag((6, 0), (6, 1)).Confirm().Drag((6, 1), (6, 2)).Confirm().Run(1);
+
+        Assert.True(SeesLoss);
+        Assert.Equal((false, true), (game.Texts.Contains("原地复活"), game.Texts.Contains("复活后也过不了关，这次不能原地复活")));
+    }
+
     [Fact]
     public void Choosing_the_booster_that_the_hand_points_at_aims_it_where_the_hand_points()
     {

@@ -53,13 +53,16 @@ public class StaminaTests
     public void A_stored_time_far_ahead_still_brings_the_next_point_within_one_interval(int? dueIn, string countdown)
     {
         var machine = new Machine().With(Points, 2);
-        var loadedAt = machine.Clock.GetUtcNow() + TimeSpan.FromSeconds(Frame);
+        var startedAt = machine.Clock.GetUtcNow();
+        var loadedAt = startedAt + TimeSpan.FromSeconds(Frame);
         machine.With(Next, dueIn is { } seconds ? $"{loadedAt.AddSeconds(seconds).UtcTicks}" : $"{DateTime.MaxValue.Ticks}");
         var stored = machine.Store[Next];
         var waitsFor = Math.Min(dueIn ?? int.MaxValue, 360);
 
         using var game = new HeadlessGame(machine);
-        Assert.Equal(stored, game.Store[Next]);
+        // One further ahead than an interval was stored before the run, ahead of any time the start believed: it counts
+        // one interval from the start, and is stored so.
+        Assert.Equal(dueIn <= 360 ? stored : $"{startedAt.AddSeconds(360).UtcTicks}", game.Store[Next]);
         Assert.True(game.Run(0.6f).Sees(countdown));
 
         machine.Clock.Advance(TimeSpan.FromSeconds(waitsFor - 2));

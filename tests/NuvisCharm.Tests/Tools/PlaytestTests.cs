@@ -1,3 +1,5 @@
+using NuvisCharm.Data;
+using NuvisCharm.Shell;
 using NuvisCharm.Tools.Bots;
 using NuvisCharm.Tools.Headless;
 using NuvisCharm.Tools.Playtest;
@@ -93,16 +95,56 @@ public class PlaytestTests
     }
 
     [Theory]
-    // Every monster counts, and the witch comes back furious: one witch is two monsters.
-    [InlineData("Aw", "{ aimType: 2, value: 2 }", 2)]
-    [InlineData("Aw", "{ aimType: 2, value: 3 }", 2)]
-    // The grub grows into the moth.
-    [InlineData("AlW WW", "{ aimItem: moth-blueberry, value: 1 }", 1)]
-    public void The_reach_check_counts_what_a_piece_leaves_behind_and_what_it_grows_into(string map, string aim, int held)
+    [InlineData("AJ GG", false)]
+    [InlineData("AJ G", true)]
+    public void Freeing_her_counts_for_the_bots_only_if_she_then_has_a_first_step(string map, bool hasFirstStep)
     {
-        using var game = Play.Battle(map, rules: $"levelAims: [{aim}]");
+        using var game = Play.Battle(map);
+
+        var fault = Record.Exception(() => BotPlay.RequireFirstStep(game.Battle, "a resurrection"));
+
+        Assert.Equal(hasFirstStep, fault is null);
+        if (fault is not null)
+            Assert.Contains("After a resurrection in step 0, she still has no first step. The board:\nNuvi cookie-jar blueberry", fault.Message);
+    }
+
+    [Fact]
+    public void Every_aim_of_every_level_and_of_the_challenge_is_in_reach_at_its_opening()
+    {
+        var levels = HeadlessGame.Content.RecordNames(typeof(LevelData)).Select(int.Parse).Where(level => level != GameManager.DevelopmentLevel);
+
+        var lost = levels.Order().SelectMany(level =>
+        {
+            using var game = Play.Level(level);
+            return AimReach.FindAimsOutOfReach(game.Battle).Select(shortfall => $"level {level}: {shortfall}").ToList();
+        }).ToList();
+
+        Assert.True(lost.Count == 0, $"{lost.Count} aims out of reach:\n{string.Join('\n', lost)}");
+    }
+
+    [Theory]
+    // The witch comes back furious, and the furious witch leaves fire, which counts as a monster where she walks on it.
+    [InlineData("Aw", "{ aimItem: witch-furious, value: 1 }", 1)]
+    [InlineData("Aw", "{ aimItem: witch-furious, value: 2 }", 1)]
+    [InlineData("Aw", "{ aimType: 2, value: 5 }", int.MaxValue)]
+    [InlineData("Am", "{ aimType: 2, value: 2 }", 1)]
+    // The grub grows into the moth, and is no more a grub.
+    [InlineData("AlW WW", "{ aimItem: moth-blueberry, value: 1 }", 1)]
+    [InlineData("AlW WW", "{ aimItem: grub, value: 1 }", 1)]
+    // A cookie jar counts once for each candy collected beside it, as long as it has strength left.
+    [InlineData("AJ JG", "{ aimItem: cookie-jar, value: 10 }", 10)]
+    [InlineData("AJ JG", "{ aimItem: cookie-jar, value: 11 }", 10)]
+    [InlineData("AJ JG", "{ aimItem: gift-box, value: 2 }", 1)]
+    // A loot counts at any chance, but never one that no roll reaches.
+    [InlineData("AB", "{ aimItem: coin, value: 1 }", 1)]
+    [InlineData("AB", "{ aimItem: coin, value: 1 }", 0, "lootRules: [{ itemData: crate, loots: [{ getItemData: heart, chance: 99 }, { getItemData: coin, chance: 5 }] }]")]
+    [InlineData("AB", "{ aimItem: coin, value: 1 }", 1, "lootRules: [{ itemData: crate, loots: [{ getItemData: coin, chance: 0 }] }]")]
+    public void The_reach_check_counts_what_a_piece_leaves_behind_grows_into_and_holds(string map, string aim, int held, string rules = "")
+    {
+        using var game = Play.Battle(map, rules: $"levelAims: [{aim}]\n{rules}");
 
         var wanted = game.Battle.Aims[0].AimScore;
-        Assert.Equal(wanted > held ? [new Shortfall(0, "pieces of type 2", wanted, held)] : [], AimReach.FindAimsOutOfReach(game.Battle));
+        var name = GameManager.Required.CurLevelAims[0].AimItem?.Name ?? "pieces of type 2";
+        Assert.Equal(wanted > held ? [new Shortfall(0, name, wanted, held)] : [], AimReach.FindAimsOutOfReach(game.Battle));
     }
 }

@@ -76,6 +76,7 @@ public static class BotPlay
             var lost = AimReach.Lost(game.Battle);
             game.Aim(rescue.Booster.Node.Name, rescue.Target).Fire().RunUntilBoosterEnds().Step();
             AimReach.RequireAfterRescue(game.Battle, lost);
+            RequireFirstStep(game.Battle, "the rescue that the hand pointed at");
             return true;
         }
 
@@ -92,23 +93,36 @@ public static class BotPlay
             var lost = AimReach.Lost(game.Battle);
             game.Click(Resurrect).RunUntil(() => game.Battle is { BattleState: BattleState.Start, CanMove: true });
             AimReach.RequireAfterResurrection(game.Battle, lost);
+            RequireFirstStep(game.Battle, "a resurrection");
             return true;
         }
 
-        public SeenBoard Look()
+        public SeenBoard Look() => LookAt(game.Battle);
+    }
+
+    /// <summary>What the bots see of the board.</summary>
+    public static SeenBoard LookAt(BattleRoot battle)
+    {
+        var manager = GameManager.Required;
+        var pieces = battle.AllItems()
+            .Select(piece => new SeenPiece(piece.GridPos, piece.ItemData, piece.Data.HP, [.. piece.NextSlotPosList]));
+        return new SeenBoard([.. pieces])
         {
-            var (battle, manager) = (game.Battle, GameManager.Required);
-            var pieces = battle.AllItems()
-                .Select(piece => new SeenPiece(piece.GridPos, piece.ItemData, piece.Data.HP, [.. piece.NextSlotPosList]));
-            return new SeenBoard([.. pieces])
-            {
-                Heroine = game.HeroineCell,
-                Hearts = game.Hearts,
-                IsLastStep = battle.CurStep + 1 == manager.GetCurLevelData()!.StepAim,
-                Aims = [.. manager.CurLevelAims.Zip(battle.Aims, (aim, shown) =>
-                    new SeenAim(aim.AimItem, aim.AimType, Math.Max(0, shown.AimScore - shown.Score), shown.AimScore))],
-                Rewards = BattleSettings.Load().RoundCheckSkills,
-            };
-        }
+            Heroine = battle.Player.GridPos,
+            Hearts = GameData.Required.PlayerData.Hp,
+            IsLastStep = battle.CurStep + 1 == manager.GetCurLevelData()!.StepAim,
+            Aims = [.. manager.CurLevelAims.Zip(battle.Aims, (aim, shown) =>
+                new SeenAim(aim.AimItem, aim.AimType, Math.Max(0, shown.AimScore - shown.Score), shown.AimScore))],
+            Rewards = BattleSettings.Load().RoundCheckSkills,
+        };
+    }
+
+    /// <summary>Freeing her is for nothing unless, as the bots see the board, she then has a step to take, or has won.</summary>
+    /// <exception cref="PlayException">She is still walled in.</exception>
+    public static void RequireFirstStep(BattleRoot battle, string what)
+    {
+        var board = LookAt(battle);
+        if (!battle.IsWin && !Walk.Start(board).Longer(board).Any())
+            throw new PlayException($"After {what} in step {battle.CurStep}, she still has no first step. The board:\n{AimReach.Board(battle)}");
     }
 }

@@ -113,6 +113,7 @@ sealed class Watchman
         {
             lostBattle = null;
             AimReach.RequireAfterResurrection(battle, aimsLostBefore);
+            BotPlay.RequireFirstStep(battle, "a resurrection");
         }
     }
 }

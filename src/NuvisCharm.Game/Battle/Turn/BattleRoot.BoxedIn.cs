@@ -150,8 +150,22 @@ public sealed partial class BattleRoot
     long Rank(long cost, OneItem? piece) =>
         4 * cost + (piece is not null && IsNeededByUnmetAim(piece.ItemData) ? 2 : 0) + (piece is not null && IsBoardShape(piece) ? 1 : 0);
 
-    /// <summary>A resurrection would leave her a first step with every aim in reach, as far as the board can tell now.</summary>
-    public bool CanResurrectionFreeHer() => HasFirstStep() || CellToFree() is not null;
+    /// <summary>
+    /// A resurrection would leave her a first step with every aim in reach, on the board as it will stand once the columns
+    /// have fallen, as the resurrection lets them before it frees a cell.
+    /// </summary>
+    public bool CanResurrectionFreeHer()
+    {
+        Freeing.Begin(settleFirst: true);
+        if (Freeing.HasFirstStepAlready())
+            return true;
+        foreach (var step in Neighbourhood.Ring)
+        {
+            if (GetSlot(Player.GridPos + step) is { } slot && Freeing.Frees(FreeingWay.Resurrection, slot.GridPos, out _))
+                return true;
+        }
+        return false;
+    }
 
     internal bool IsLootNeededByUnmetAim(OneItem piece)
     {

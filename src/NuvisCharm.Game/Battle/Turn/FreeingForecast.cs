@@ -36,6 +36,8 @@ public sealed class FreeingForecast(BattleRoot battle)
         Record,
         /// <summary>What the spawn rule in force drops in.</summary>
         Refill,
+        /// <summary>What the spawn rule drops in where frost stood, which gains strength as it lands.</summary>
+        HardenedRefill,
         /// <summary>A random plain candy, as a resurrection lays.</summary>
         Candy,
         Heroine,
@@ -51,34 +53,58 @@ public sealed class FreeingForecast(BattleRoot battle)
         public static Spot Of(Holds what, ItemData? record = null) => new() { What = what, Record = record };
     }
 
+    /// <summary>Most drops that one way can make: the piece and the ice all round it.</summary>
+    const int MostDrops = 9;
+
+    /// <summary>Ways of landing every stray loot that are tried before a way is given up as too uncertain.</summary>
+    const int MostLandings = 20000;
+
+    Spot[,] board = new Spot[0, 0];
     Spot[,] spots = new Spot[0, 0];
     Spot[,] beforeFall = new Spot[0, 0];
+    readonly Cell[] candies = new Cell[LevelData.BoardSize * LevelData.BoardSize];
+    readonly ItemData?[] strays = new ItemData?[MostDrops];
+    readonly int[] landing = new int[MostDrops];
+    int strayCount;
+    int candyCount;
     long[] before = [];
     long[] after = [];
     bool[] mayStillCome = [];
     bool isRefillSteppable;
 
-    /// <summary>Loot that a roll may leave on a random candy and that she cannot take with a plain step.</summary>
-    ItemData? strayLoot;
 
     int Size => battle.GridSize;
     int AimCount => battle.Aims.Count;
 
-    /// <summary>Looks at the board as it stands: what each aim can still count, and what the refill and spawns can bring.</summary>
-    public void Begin()
+    /// <summary>Looks at the board: what each aim can still count, and what the refill and spawns can bring.</summary>
+    /// <param name="settleFirst">
+    /// Lets the columns fall first, as a resurrection does before it frees a cell; the board then holds what it will hold
+    /// once they have, as far as the spawn rule tells.
+    /// </param>
+    public void Begin(bool settleFirst = false)
     {
         if (spots.GetLength(0) != Size)
-            (spots, beforeFall) = (new Spot[Size, Size], new Spot[Size, Size]);
+            (board, spots, beforeFall) = (new Spot[Size, Size], new Spot[Size, Size], new Spot[Size, Size]);
         if (before.Length != AimCount)
             (before, after, mayStillCome) = (new long[AimCount], new long[AimCount], new bool[AimCount]);
 
         CopyBoard();
+        if (settleFirst)
+            Fall();
+        Array.Copy(spots, board, spots.Length);
+        isRefillSteppable = IsRefillSteppable();
         for (var aim = 0; aim < AimCount; aim++)
         {
             before[aim] = CanCount(aim);
             mayStillCome[aim] = MayStillCome(aim);
         }
-        isRefillSteppable = IsRefillSteppable();
+    }
+
+    /// <summary>She has a first step on the board that <see cref="Begin"/> looked at.</summary>
+    public bool HasFirstStepAlready()
+    {
+        Array.Copy(board, spots, spots.Length);
+        return HasFirstStep();
     }
 
     /// <summary>Whether that way leaves her a first step and every aim in reach, and how much it loses the aims if so.</summary>
@@ -86,9 +112,9 @@ public sealed class FreeingForecast(BattleRoot battle)
     public bool Frees(FreeingWay way, Cell cell, out long cost)
     {
         cost = 0;
-        CopyBoard();
+        Array.Copy(board, spots, spots.Length);
         Array.Clear(after);
-        strayLoot = null;
+        strayCount = 0;
         if (Spots(cell).Piece is { } piece)
         {
             switch (way)
@@ -112,7 +138,8 @@ public sealed class FreeingForecast(BattleRoot battle)
                     break;
             }
         }
-        if (way == FreeingWay.Resurrection && Spots(cell).What == Holds.Nothing)
+        // Whatever the fall brought into the cell, a resurrection clears it for a candy.
+        if (way == FreeingWay.Resurrection && Spots(cell).What is Holds.Nothing or Holds.Refill or Holds.HardenedRefill)
             Spots(cell) = Spot.Of(Holds.Candy);
 
         Array.Copy(spots, beforeFall, spots.Length);
@@ -121,7 +148,7 @@ public sealed class FreeingForecast(BattleRoot battle)
         for (var aim = 0; aim < AimCount; aim++)
             after[aim] += CanCount(aim);
 
-        if (!HasFirstStep() || strayLoot is not null && !HasFirstStepWhereverStrayLootLands())
+        if (!HasFirstStep() || strayCount > 0 && !HasFirstStepWhereverStrayLootLands())
             return false;
         for (var aim = 0; aim < AimCount; aim++)
         {
@@ -200,14 +227,17 @@ public sealed class FreeingForecast(BattleRoot battle)
             }
             after[aim] += least;
         }
+        ItemData? stray = null;
         for (var roll = 0; roll < BattleRoot.LootRolls; roll++)
         {
             var loot = BattleRoot.LootFor(loots, roll);
             var isStepped = loot is not null && BattleRoot.IsTakenByAStep(loot);
             if (landsOnACandy && loot is not null && !isStepped)
-                strayLoot ??= loot;
+                stray ??= loot;
             alwaysStays &= isStepped;
         }
+        if (stray is not null && strayCount < MostDrops)
+            strays[strayCount++] = stray;
         if (alwaysStays)
             Spots(origin) = Spot.Of(Holds.Record, BattleRoot.LootFor(loots, 0));
     }
@@ -254,8 +284,9 @@ public sealed class FreeingForecast(BattleRoot battle)
         {
             for (var y = 0; y < Size; y++)
             {
+                // Frost passes its hardness on to what comes in its place.
                 if (BattleRoot.IsFillRefreshItem(spots[x, y].Piece))
-                    spots[x, y] = Spot.Of(Holds.Refill);
+                    spots[x, y] = Spot.Of(spots[x, y].Piece!.ItemData.BattleMoveType == BattleMoveType.HPUp ? Holds.HardenedRefill : Holds.Refill);
             }
         }
     }
@@ -308,23 +339,52 @@ public sealed class FreeingForecast(BattleRoot battle)
         _ => false,
     };
 
-    /// <summary>The loot that she cannot step on may take the place of any candy before the columns fall.</summary>
+    /// <summary>
+    /// Each loot that she cannot step on may take the place of any candy before the columns fall, each on a candy of its
+    /// own: every way of landing them all must leave her a first step. Where there are too many ways to try, the way of
+    /// freeing her is given up.
+    /// </summary>
     bool HasFirstStepWhereverStrayLootLands()
     {
+        candyCount = 0;
         for (var x = 0; x < Size; x++)
         {
             for (var y = 0; y < Size; y++)
             {
-                if (beforeFall[x, y] is not { What: Holds.Piece, Piece.Data: { Type: PieceTypes.Candy, IsCanBroke: true } })
-                    continue;
-                Array.Copy(beforeFall, spots, spots.Length);
-                spots[x, y] = Spot.Of(Holds.Record, strayLoot);
-                Fall();
-                if (!HasFirstStep())
-                    return false;
+                if (beforeFall[x, y] is { What: Holds.Piece, Piece.Data: { Type: PieceTypes.Candy, IsCanBroke: true } })
+                    candies[candyCount++] = (x, y);
             }
         }
+        var landed = Math.Min(strayCount, candyCount);
+        return Landings(candyCount, landed) <= MostLandings && HasFirstStepForEveryLanding(0, 0, landed);
+    }
+
+    bool HasFirstStepForEveryLanding(int placed, int firstCandy, int landed)
+    {
+        if (placed == landed)
+        {
+            Array.Copy(beforeFall, spots, spots.Length);
+            for (var i = 0; i < landed; i++)
+                spots[candies[landing[i]].X, candies[landing[i]].Y] = Spot.Of(Holds.Record, strays[i]);
+            Fall();
+            return HasFirstStep();
+        }
+        for (var candy = firstCandy; candy < candyCount; candy++)
+        {
+            landing[placed] = candy;
+            if (!HasFirstStepForEveryLanding(placed + 1, candy + 1, landed))
+                return false;
+        }
         return true;
+    }
+
+    /// <summary>How many sets of that many candies there are, counted no further than is worth trying.</summary>
+    static long Landings(int candies, int landed)
+    {
+        long ways = 1;
+        for (var i = 0; i < landed && ways <= MostLandings; i++)
+            ways = ways * (candies - i) / (i + 1);
+        return ways;
     }
 
     /// <summary>Every piece that the spawn rule in force may drop in is one that she takes with a plain step.</summary>

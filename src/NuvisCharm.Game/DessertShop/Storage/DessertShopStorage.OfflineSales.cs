@@ -17,9 +17,14 @@ public static partial class DessertShopStorage
         var now = GameClock.UtcNow;
         var lastActiveTicks = GetOfflineTimestampTicks();
         // A game started on a clock set back finds the stamp ahead of it, and leaves it there: the time up to the
-        // stamp has been counted already, and the clock put right again counts on from the stamp.
+        // stamp has been counted already, and the clock put right again counts on from the stamp. A stamp further
+        // ahead than the start believed is read as the start.
         if (now.Ticks < lastActiveTicks)
-            return null;
+        {
+            if (GameClock.IsBelieved(new DateTime(lastActiveTicks, DateTimeKind.Utc)))
+                return null;
+            lastActiveTicks = GameClock.StartedAt.Ticks;
+        }
         MarkOfflineTimestamp(now);
         if (lastActiveTicks <= 0)
             return null;

@@ -23,12 +23,16 @@ public static partial class DessertShopStorage
         Delete(UnclaimedBusinessIncomeKey);
     }
 
-    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(GameClock.StoredNow());
+    public static void MarkOfflineTimestampNow() => MarkOfflineTimestamp(GameClock.UtcNow);
 
-    /// <summary>The stamp never moves back, so that no stretch of time is sold twice.</summary>
+    /// <summary>
+    /// The stamp never moves back, so that no stretch of time is sold twice; but from one that the start did not
+    /// believe, which is read as the start.
+    /// </summary>
     public static void MarkOfflineTimestamp(DateTime utc)
     {
-        if (utc.Ticks > GetOfflineTimestampTicks())
+        var stored = GetOfflineTimestampTicks();
+        if (utc.Ticks > stored || !GameClock.IsBelieved(new DateTime(stored, DateTimeKind.Utc)))
             SaveText(OfflineLastActiveTicksKey, utc.Ticks.ToString(CultureInfo.InvariantCulture));
     }
 
