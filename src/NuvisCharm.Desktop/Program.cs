@@ -54,11 +54,12 @@ static class Program
         // Found once: the lock, the check, the store, its copy and the log all lie where the links lead.
         var place = StoreFolder.Find(DataFolder);
         storeFolder = place.Folder;
-        // A second copy is refused before it opens the log or the store, which are the first one's.
-        using var folderLock = FolderLock.Take(place.Folder);
+        // A second copy is refused before it opens the log or the store, which are the first one's. A link in place of
+        // the lock, or of anything else the game writes beside the store, is refused before the lock is made.
+        using var folderLock = FolderLock.Take(place);
         // Before the log, which would write into a folder that is refused.
         SqlitePreferenceBackend.Check(place);
-        using var log = new FileLog(place.Folder);
+        using var log = new FileLog(place.Log);
         try
         {
             Play(content, icon, log, signals, place);

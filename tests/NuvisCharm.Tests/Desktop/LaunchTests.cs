@@ -90,8 +90,8 @@ public sealed class LaunchTests : IDisposable
 
     /// <summary>
     /// Links in the save's folder, in place of the files that the game makes there itself, lead to the player's own
-    /// files elsewhere. Whether the start plays or is refused, it writes nothing through them, and leaves them as
-    /// they were.
+    /// files elsewhere. The start is refused, as for SQLite's own files, and writes nothing through them, and leaves
+    /// them as they were.
     /// </summary>
     [LinuxFact]
     public void A_link_in_place_of_the_log_the_lock_or_the_copy_is_neither_written_through_nor_replaced()
@@ -100,18 +100,28 @@ public sealed class LaunchTests : IDisposable
             first.Terminate();
         home.With("elsewhere/notes.txt", "the player's own notes");
         File.Copy(home["NuvisCharm/preferences.db"], home["elsewhere/kept.db"]);
-        foreach (var (name, target) in new[] { ("game.log", "notes.txt"), ("lock", "lockfile"), ("preferences.copy.db", "kept.db") })
+        Directory.CreateDirectory(home["aside"]);
+        var cases = new[] { ("game.log", "notes.txt"), ("game_001.log", "notes.txt"), ("lock", "lockfile"), ("preferences.copy.db", "kept.db") };
+        foreach (var (name, target) in cases)
         {
-            File.Delete(home[$"NuvisCharm/{name}"]);
-            File.CreateSymbolicLink(home[$"NuvisCharm/{name}"], $"../elsewhere/{target}");
+            var (file, aside) = (home[$"NuvisCharm/{name}"], home[$"aside/{name}"]);
+            if (File.Exists(file))
+                File.Move(file, aside);
+            File.CreateSymbolicLink(file, $"../elsewhere/{target}");
+            var before = Entries();
+
+            using (var game = new GameProcess(home))
+            {
+                var (exitCode, error) = game.UntilEnded();
+                Assert.Equal(1, exitCode);
+                Assert.Contains($"cannot be used: it cannot be read or written ('{file}' is a link)", error);
+            }
+
+            Assert.Equal(before, Entries());
+            File.Delete(file);
+            if (File.Exists(aside))
+                File.Move(aside, file);
         }
-        var before = Entries();
-
-        using var game = new GameProcess(home);
-        SpinWait.SpinUntil(() => game.Log.Any(line => line.Contains("Started in")), TimeSpan.FromSeconds(60));
-        game.Terminate();
-
-        Assert.Equal(before, Entries());
     }
 
     /// <summary>Every entry outside the save's own file, with what it holds or leads to.</summary>

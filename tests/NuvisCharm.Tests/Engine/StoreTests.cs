@@ -140,7 +140,8 @@ public sealed class StoreTests : IDisposable
         Start(data, _ => Assert.Equal(22, Preferences.GetInt("Coin")));
         Assert.Empty(log.Warnings);
         Assert.Equal(links, Links());
-        Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(kept)!, SqlitePreferenceBackend.CopyName)));
+        // Named after the store: beside one by another name than the game's, the copy is that name's own.
+        Assert.True(File.Exists(arrangement is "folder linked" ? Path.Combine(saves, "preferences.copy.db") : kept + ".copy"));
         if (arrangement is "file linked")
             Assert.Equal([SqlitePreferenceBackend.FileName], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
 
@@ -185,8 +186,8 @@ public sealed class StoreTests : IDisposable
         });
         Start(bob, _ => Assert.Equal(222, Preferences.GetInt("Coin")));
 
-        using (FolderLock.Take(StoreFolder.Find(alice).Folder))
-            Assert.Null(Record.Exception(() => FolderLock.Take(StoreFolder.Find(bob).Folder).Dispose()));
+        using (FolderLock.Take(StoreFolder.Find(alice)))
+            Assert.Null(Record.Exception(() => FolderLock.Take(StoreFolder.Find(bob)).Dispose()));
     }
 
     void Start(string kept, string data, int coins)
