@@ -71,7 +71,7 @@ public sealed class LayoutTests
 
     /// <summary>
     /// The room reads a piece by its cell and its depth alone, so a turn or a position that a hand-made store spoiled
-    /// costs the player nothing: the piece stands upright on its cell on the menu and in the shop, and the shop's save
+    /// (or a support or a kind, which are never read either) costs the player nothing: the piece stands upright on its cell on the menu and in the shop, and the shop's save
     /// keeps it.
     /// </summary>
     [Theory]
@@ -80,6 +80,9 @@ public sealed class LayoutTests
     [InlineData("\"rotation\":[0,0,1,0]")]
     [InlineData("\"rotation\":{\"x\":0,\"y\":0,\"z\":\"NaN\",\"w\":1}")]
     [InlineData("\"position\":null")]
+    [InlineData("\"position\":{\"x\":\"far\",\"y\":0}")]
+    [InlineData("\"placedOnId\":null")]
+    [InlineData("\"placementKind\":\"sideways\"")]
     public void A_spoiled_turn_or_position_costs_no_piece_on_the_menu_in_the_shop_or_after_its_save(string spoiled)
     {
         var machine = new Machine().WithRoom(Record("109", 15, 3), $$"""{"id":"108","anchorCell":{"x":3,"y":3},{{spoiled}},"sortOrder":77}""");
@@ -90,7 +93,9 @@ public sealed class LayoutTests
         Assert.Equal(["109", "108"], PlacedIds);
         game.Click("保存").RunUntilScene(SceneNames.Start);
         Assert.Equal(["109", "108"], PlacedIds);
-        Assert.Contains("\"id\":\"108\"", game.StoredJson());
+        // Written as ever: upright, where its cell is, on no support, of the catalogue's kind.
+        Assert.Matches("\"id\":\"108\",\"anchorCell\":\\{[^}]*\\},\"position\":\\{\"x\":[-0-9.E]+,\"y\":[-0-9.E]+,\"z\":[-0-9.E]+\\},"
+            + "\"rotation\":\\{\"x\":0,\"y\":0,\"z\":0,\"w\":1\\},\"sortOrder\":77,\"placedOnId\":-1,\"placementKind\":1", game.StoredJson());
     }
 
     static string Quaternion(string components)
