@@ -39,7 +39,8 @@ static class Program
         catch (Exception exception) when (Refusal.Covers(exception))
         {
             signals.GameHasQuit(Refusal.ExitCode);
-            // One that came while it started is not held up by a box either.
+            // One that came while it started is not held up by a box either. Every signal is either before the quit, and
+            // raised, or after it, and ends what is left.
             var closing = signals.IsRaised ? new CancellationToken(canceled: true) : signals.Ending;
             return Refusal.Tell(exception, storeFolder, closing);
         }
