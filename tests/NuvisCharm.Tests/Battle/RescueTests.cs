@@ -108,6 +108,26 @@ public class RescueTests
         }
     }
 
+    /// <summary>
+    /// The piggy bank beside her, which she cannot take at its strength, is all that can still bring the coins; the walls
+    /// only shape the board. Neither the hammer nor a resurrection may take it.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("SkillEliminate")]
+    public void Freeing_her_keeps_the_only_piece_that_summons_what_an_aim_wants(string? booster)
+    {
+        using var game = Play.Battle("AP WW",
+            rules: "levelAims: [{ aimItem: coin, value: 3 }]\noverrideItems: [{ itemData: piggy-bank, overrideHp: 1 }]",
+            machine: booster is null ? new Machine() : new Machine().With(booster, 1));
+        Assert.Empty(AimReach.FindAimsOutOfReach(game.Run(1).Battle));
+
+        Free(game);
+
+        Assert.Equal((true, false, 1), (game.Battle.HasFirstStep(), SeesLoss, Count(game, "piggy-bank")));
+        Assert.Empty(AimReach.FindAimsOutOfReach(game.Battle));
+    }
+
     const string HardStrawberriesAndIceGivesMice =
         "overrideItems: [{ itemData: strawberry, overrideHp: 2 }]\nlootRules: [{ itemData: ice, loots: [{ getItemData: mouse, chance: 100 }] }]";
 

@@ -70,6 +70,8 @@ public sealed class FreeingForecast(BattleRoot battle)
     long[] before = [];
     long[] after = [];
     bool[] mayStillCome = [];
+    bool[] mayComeAfter = [];
+    bool[] spawnsMayBring = [];
     bool isRefillSteppable;
 
 
@@ -86,7 +88,9 @@ public sealed class FreeingForecast(BattleRoot battle)
         if (spots.GetLength(0) != Size)
             (board, spots, beforeFall) = (new Spot[Size, Size], new Spot[Size, Size], new Spot[Size, Size]);
         if (before.Length != AimCount)
-            (before, after, mayStillCome) = (new long[AimCount], new long[AimCount], new bool[AimCount]);
+            (before, after) = (new long[AimCount], new long[AimCount]);
+        if (mayStillCome.Length != AimCount)
+            (mayStillCome, mayComeAfter, spawnsMayBring) = (new bool[AimCount], new bool[AimCount], new bool[AimCount]);
 
         CopyBoard();
         if (settleFirst)
@@ -95,8 +99,9 @@ public sealed class FreeingForecast(BattleRoot battle)
         isRefillSteppable = IsRefillSteppable();
         for (var aim = 0; aim < AimCount; aim++)
         {
+            spawnsMayBring[aim] = SpawnsMayBring(aim);
             before[aim] = CanCount(aim);
-            mayStillCome[aim] = MayStillCome(aim);
+            mayStillCome[aim] = spawnsMayBring[aim] || IsSummoned(aim);
         }
     }
 
@@ -146,7 +151,11 @@ public sealed class FreeingForecast(BattleRoot battle)
         if (way == FreeingWay.Hammer)
             Fall();
         for (var aim = 0; aim < AimCount; aim++)
+        {
             after[aim] += CanCount(aim);
+            // A piece that summons what the aim counts may be the very one that goes.
+            mayComeAfter[aim] = spawnsMayBring[aim] || IsSummoned(aim);
+        }
 
         if (!HasFirstStep() || strayCount > 0 && !HasFirstStepWhereverStrayLootLands())
             return false;
@@ -156,8 +165,11 @@ public sealed class FreeingForecast(BattleRoot battle)
                 continue;
             var need = battle.Aims[aim].AimScore;
             // An aim that was out of reach already is not held against this way.
-            if (!mayStillCome[aim] && before[aim] >= need && after[aim] < need)
+            if ((mayStillCome[aim] || before[aim] >= need) && !mayComeAfter[aim] && after[aim] < need)
                 return false;
+            // Losing what could still bring the aim more costs as much as it still needs.
+            if (mayStillCome[aim] && !mayComeAfter[aim])
+                cost += need;
             cost += Math.Max(0, before[aim] - after[aim]);
         }
         return true;
@@ -402,27 +414,38 @@ public sealed class FreeingForecast(BattleRoot battle)
     }
 
     /// <summary>
-    /// The refill and the monster spawns, under the rule in force and those that more candies bring in, or a summons of a
-    /// piece on the board, can bring something that the aim counts.
+    /// The refill and the monster spawns, under the rule in force and those that more candies bring in, can bring something
+    /// that the aim counts.
     /// </summary>
-    bool MayStillCome(int aim)
+    bool SpawnsMayBring(int aim)
     {
-        if (BattleRoot.Level is { } level)
+        if (BattleRoot.Level is not { } level)
+            return false;
+        var inForce = level.GetSpawnRule(battle.AllSuger);
+        foreach (var rule in level.SpawnRules)
         {
-            var inForce = level.GetSpawnRule(battle.AllSuger);
-            foreach (var rule in level.SpawnRules)
-            {
-                if (rule != inForce && rule.TriggerScore <= battle.AllSuger)
-                    continue;
-                if (MayBring(rule.Items, aim) || rule.MonsterCount > 0 && MayBring(rule.Monsters, aim))
-                    return true;
-            }
+            if (rule != inForce && rule.TriggerScore <= battle.AllSuger)
+                continue;
+            if (MayBring(rule.Items, aim) || rule.MonsterCount > 0 && MayBring(rule.Monsters, aim))
+                return true;
         }
+        return false;
+    }
+
+    /// <summary>A piece on the board, as it stands in this forecast, summons something that the aim counts.</summary>
+    bool IsSummoned(int aim)
+    {
         foreach (var spot in spots)
         {
-            if (spot.Piece is not { } piece)
+            var record = spot.What switch
+            {
+                Holds.Piece => spot.Piece?.ItemData,
+                Holds.Record => spot.Record,
+                _ => null,
+            };
+            if (record is null)
                 continue;
-            foreach (var summoned in piece.ItemData.SummonObjs)
+            foreach (var summoned in record.SummonObjs)
             {
                 if (battle.WorthToAim(summoned, aim) > 0)
                     return true;
@@ -443,11 +466,12 @@ public sealed class FreeingForecast(BattleRoot battle)
         return false;
     }
 
+    /// <summary>A random candy is one of the plain four, but for those that the level bans.</summary>
     bool MayBeARandomCandy(int aim)
     {
         foreach (var candy in GameManager.Required.SugerDatasLv1)
         {
-            if (battle.WorthToAim(candy, aim) > 0)
+            if (BattleRoot.Level?.BanItems.Contains(candy) != true && battle.WorthToAim(candy, aim) > 0)
                 return true;
         }
         return false;
