@@ -74,7 +74,6 @@ public sealed class FreeingForecast(BattleRoot battle)
     bool[] spawnsMayBring = [];
     bool isRefillSteppable;
 
-
     int Size => battle.GridSize;
     int AimCount => battle.Aims.Count;
 
@@ -169,7 +168,7 @@ public sealed class FreeingForecast(BattleRoot battle)
                 return false;
             // Losing what could still bring the aim more costs as much as it still needs.
             if (mayStillCome[aim] && !mayComeAfter[aim])
-                cost += need;
+                cost += need - battle.Aims[aim].Score;
             cost += Math.Max(0, before[aim] - after[aim]);
         }
         return true;
