@@ -1,0 +1,112 @@
+using System.Globalization;
+using NuvisCharm.DessertShop;
+using NuvisCharm.Stamina;
+using NuvisCharm.Tasks;
+
+namespace NuvisCharm.Tests;
+
+/// <summary>
+/// A clock moved ahead and back pays once, also when the run on the clock ahead ends in a kill, and also when the
+/// clock goes ahead in steps rather than in one leap.
+/// </summary>
+public class ClockAttackTests
+{
+    static StaminaSystem Meter => StaminaSystem.Required;
+
+    /// <summary>
+    /// Starts on the clock so many hours ahead of the true time, each spending what the meter holds; a start ahead ends
+    /// in a kill (or a quit), with the window keeping its focus to the last (a script sets the clock, starts the game
+    /// and ends it), a start on the right clock in a quit. A start within a day of what the game last lived through is
+    /// paid only the real time, however the run before it ended: three rounds of "twelve hours ahead, then right" pay
+    /// one meter, as they do when every run is quit.
+    /// </summary>
+    [Theory]
+    [InlineData("12 0 12 0 12 0", false)]
+    [InlineData("12 0 12 0 12 0", true)]
+    [InlineData("6 0 6 0 6 0", true)]
+    [InlineData("23 0 23 0 23 0", true)]
+    public void A_start_ahead_within_a_day_then_right_pays_once_when_the_run_ahead_is_killed(string hoursAhead, bool killed)
+    {
+        var machine = new Machine();
+        using (new HeadlessGame(machine))
+            Assert.True(Meter.ConsumeStamina(5));
+        var (paid, left) = (0, 0);
+        foreach (var hours in hoursAhead.Split(' ').Select(hours => int.Parse(hours, CultureInfo.InvariantCulture)))
+        {
+            machine.Clock.PutRight();
+            machine.Clock.SetBack(-TimeSpan.FromHours(hours));
+            var game = new HeadlessGame(machine).Run(0.6f);
+            paid += Meter.CurrentStamina - left;
+            Meter.ConsumeStamina(Meter.CurrentStamina);
+            left = Meter.CurrentStamina;
+            game.Run(0.6f);
+            var next = killed && hours > 0 ? machine.AfterKill() : machine;
+            game.Dispose();
+            machine = next;
+        }
+
+        Assert.Equal(5, paid);
+    }
+
+    /// <summary>
+    /// Within one run, the window keeping its focus, the clock moved ahead in steps, and back between them or not, the
+    /// player spending what the meter holds after each: the run pays no more than one leap to the farthest point would,
+    /// a full meter, for only seconds of real time pass.
+    /// </summary>
+    [Theory]
+    [InlineData("60 120 180 240")]
+    [InlineData("60 0 120 0 180 0 240 0")]
+    [InlineData("240")]
+    public void Within_a_run_the_clock_stepped_ahead_pays_no_more_than_one_leap_to_its_farthest_point(string moves)
+    {
+        var machine = new Machine();
+        using var game = new HeadlessGame(machine);
+        Assert.True(Meter.ConsumeStamina(5));
+        game.Run(0.6f);
+        var paid = 0;
+        foreach (var minutes in moves.Split(' ').Select(move => int.Parse(move, CultureInfo.InvariantCulture)))
+        {
+            machine.Clock.PutRight();
+            machine.Clock.SetBack(-TimeSpan.FromMinutes(minutes));
+            game.Run(0.6f);
+            paid += Meter.CurrentStamina;
+            Meter.ConsumeStamina(Meter.CurrentStamina);
+        }
+
+        Assert.InRange(paid, 0, 5);
+    }
+
+    /// <summary>
+    /// Within one run the clock moved a day ahead at a time, three times: the daily battle task is paid for one new
+    /// day, as one leap three days ahead pays it, and not for three days in a few seconds.
+    /// </summary>
+    [Theory]
+    [InlineData("1 2 3")]
+    [InlineData("1 0 2 0 3 0")]
+    [InlineData("3")]
+    public void Within_a_run_the_clock_stepped_ahead_by_days_pays_one_new_day_of_tasks(string daysAhead)
+    {
+        var machine = new Machine();
+        using var game = new HeadlessGame(machine).Run(0.6f);
+        game.EnterLevel(1);
+        Assert.True(ClaimTheDailyBattle());
+        var days = 0;
+        foreach (var ahead in daysAhead.Split(' ').Select(move => int.Parse(move, CultureInfo.InvariantCulture)))
+        {
+            machine.Clock.PutRight();
+            machine.Clock.SetBack(-TimeSpan.FromDays(ahead));
+            game.Run(0.6f);
+            game.EnterLevel(1);
+            if (ClaimTheDailyBattle())
+                days++;
+        }
+
+        Assert.Equal(1, days);
+    }
+
+    /// <summary>The day's first battle, on a weekday or at the weekend.</summary>
+    static bool ClaimTheDailyBattle() =>
+        TaskRuntime.Instance.GetEntries(TaskTabType.Daily)
+            .FirstOrDefault(entry => entry is { IsClaimable: true, Definition.Id: "enter_1" or "weekend_enter_1" }) is { } entry
+        && TaskRuntime.Instance.TryClaim(entry.RuntimeId, out _);
+}
