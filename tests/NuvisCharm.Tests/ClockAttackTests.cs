@@ -1,4 +1,5 @@
 using System.Globalization;
+using NuvisCharm.Ads;
 using NuvisCharm.DessertShop;
 using NuvisCharm.Stamina;
 using NuvisCharm.Tasks;
@@ -46,6 +47,35 @@ public class ClockAttackTests
         }
 
         Assert.Equal(5, paid);
+    }
+
+    /// <summary>
+    /// The same rounds on the double-loot charges, all used at each start, in the build whose ads are real: the three
+    /// that a fresh store holds, and none more, whether the runs ahead are quit or killed.
+    /// </summary>
+    [AdQuotaTheory]
+    [Trait(AdQuotaTheoryAttribute.Trait, AdQuotaTheoryAttribute.Value)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_ahead_within_a_day_then_right_brings_double_loot_once_when_the_run_ahead_is_killed(bool killed)
+    {
+        var machine = new Machine();
+        var used = 0;
+        foreach (var ahead in (bool[])[true, false, true, false, true, false])
+        {
+            machine.Clock.PutRight();
+            if (ahead)
+                machine.Clock.SetBack(-TimeSpan.FromHours(12));
+            var game = new HeadlessGame(machine).Run(0.6f);
+            while (RewardedAdQuota.ConsumeDoubleLoot())
+                used++;
+            game.Run(0.6f);
+            var next = killed && ahead ? machine.AfterKill() : machine;
+            game.Dispose();
+            machine = next;
+        }
+
+        Assert.Equal(3, used);
     }
 
     /// <summary>
