@@ -7,15 +7,15 @@ using Serilog.Events;
 
 namespace NuvisCharm.Desktop;
 
-/// <summary>The log in the player's data folder. It keeps two files of a megabyte at most.</summary>
-public sealed partial class FileLog(string folder) : ILogSink, IDisposable
+/// <summary>The log beside the player's store. It keeps two files of a megabyte at most.</summary>
+public sealed partial class FileLog(string path) : ILogSink, IDisposable
 {
     const long FileSizeLimit = 1 << 20;
     const int FilesKept = 2;
 
     readonly Logger logger = new LoggerConfiguration()
         .WriteTo.File(
-            Path.Combine(folder, "game.log"),
+            path,
             formatProvider: CultureInfo.InvariantCulture,
             fileSizeLimitBytes: FileSizeLimit,
             rollOnFileSizeLimit: true,

@@ -39,7 +39,8 @@ static class Program
         catch (Exception exception) when (Refusal.Covers(exception))
         {
             signals.GameHasQuit(Refusal.ExitCode);
-            // One that came while it started is not held up by a box either.
+            // One that came while it started is not held up by a box either. Every signal is either before the quit, and
+            // raised, or after it, and ends what is left.
             var closing = signals.IsRaised ? new CancellationToken(canceled: true) : signals.Ending;
             return Refusal.Tell(exception, storeFolder, closing);
         }
@@ -54,11 +55,12 @@ static class Program
         // Found once: the lock, the check, the store, its copy and the log all lie where the links lead.
         var place = StoreFolder.Find(DataFolder);
         storeFolder = place.Folder;
-        // A second copy is refused before it opens the log or the store, which are the first one's.
-        using var folderLock = FolderLock.Take(place.Folder);
+        // A second copy is refused before it opens the log or the store, which are the first one's. A link in place of
+        // the lock, or of anything else the game writes beside the store, is refused before the lock is made.
+        using var folderLock = FolderLock.Take(place);
         // Before the log, which would write into a folder that is refused.
         SqlitePreferenceBackend.Check(place);
-        using var log = new FileLog(place.Folder);
+        using var log = new FileLog(place.Log);
         try
         {
             Play(content, icon, log, signals, place);

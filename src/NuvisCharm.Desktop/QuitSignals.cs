@@ -16,9 +16,17 @@ sealed class QuitSignals : IDisposable
 
     readonly PosixSignalRegistration[] registrations;
     readonly CancellationTokenSource ending = new();
-    volatile bool isRaised;
-    volatile bool hasQuit;
+
+    /// <summary>
+    /// Whether a signal came while the game played, and whether it has quit, in one, so that each signal is told either
+    /// to the game or, once it has quit, to what is left of it, and never lost between the two.
+    /// </summary>
+    int state;
     int exitCode;
+
+    const int Playing = 0;
+    const int Raised = 1;
+    const int HasQuit = 2;
 
     public QuitSignals()
     {
@@ -26,7 +34,8 @@ sealed class QuitSignals : IDisposable
         registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, OnSignal));
     }
 
-    public bool IsRaised => isRaised;
+    /// <summary>A signal came before the game quit.</summary>
+    public bool IsRaised => (Volatile.Read(ref state) & Raised) != 0;
 
     /// <summary>Cancelled by a signal that comes once the game has quit.</summary>
     public CancellationToken Ending => ending.Token;
@@ -35,7 +44,7 @@ sealed class QuitSignals : IDisposable
     public void GameHasQuit(int exitCode = 0)
     {
         this.exitCode = exitCode;
-        hasQuit = true;
+        Interlocked.Or(ref state, HasQuit);
     }
 
     public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
@@ -43,12 +52,12 @@ sealed class QuitSignals : IDisposable
     unsafe void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        if (hasQuit)
+        // Raised only while it plays: once it has quit, the signal is for what is left of it.
+        if ((Interlocked.CompareExchange(ref state, Raised, Playing) & HasQuit) != 0)
         {
             EndNow();
             return;
         }
-        isRaised = true;
 
         // A minimised game sleeps until the next event.
         var wakeUp = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };

@@ -1,15 +1,20 @@
 namespace NuvisCharm.Engine.Storage;
 
-/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it however the process ends.</summary>
+/// <summary>
+/// Keeps a second copy of the game off a store, and so out of everything kept beside it. The system lets go of it
+/// however the process ends.
+/// </summary>
 public static class FolderLock
 {
     /// <exception cref="FolderInUseException">Another copy holds the lock.</exception>
     /// <exception cref="StoreException">
-    /// The lock cannot be taken at all: a game that played unlocked could play over the save beside a second copy.
+    /// The lock cannot be taken at all: a game that played unlocked could play over the save beside a second copy. A
+    /// link in its place is refused as well, before a file is made where it leads.
     /// </exception>
-    public static IDisposable Take(string folder)
+    public static IDisposable Take(StorePlace place)
     {
-        var path = Path.Combine(folder, StoreFolder.LockName);
+        var (folder, path) = (place.Folder, place.Lock);
+        StoreFolder.ThrowIfLinkBeside(place);
         try
         {
             Directory.CreateDirectory(folder);

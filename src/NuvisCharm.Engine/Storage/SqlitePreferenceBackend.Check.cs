@@ -21,15 +21,15 @@ public sealed partial class SqlitePreferenceBackend
         var folder = place.Folder;
         try
         {
+            StoreFolder.ThrowIfLinkBeside(place);
             Directory.CreateDirectory(folder);
             ThrowIfUnlistable(folder);
             var store = new FileInfo(place.Store);
             ThrowIfFolder(store.FullName);
-            WriteScratch(folder, (store.Exists ? store.Length : 0) + RoomForTheLog);
+            WriteScratch(place.Store, (store.Exists ? store.Length : 0) + RoomForTheLog);
             foreach (var file in StoreFolder.WrittenInPlace(place))
             {
                 ThrowIfFolder(file);
-                StoreFolder.ThrowIfLink(file);
                 if (File.Exists(file))
                     new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
             }
@@ -67,10 +67,10 @@ public sealed partial class SqlitePreferenceBackend
     /// be followed. The scratch files of a start that was killed before it could take them away go first: each is as
     /// large as the store.
     /// </summary>
-    static void WriteScratch(string folder, long length)
+    static void WriteScratch(string store, long length)
     {
-        RemoveLeftoverScratch(folder);
-        var path = StoreFolder.NewScratch(folder);
+        RemoveLeftoverScratch(store);
+        var path = StoreFolder.NewScratch(store);
         var scratch = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
@@ -88,9 +88,9 @@ public sealed partial class SqlitePreferenceBackend
         }
     }
 
-    static void RemoveLeftoverScratch(string folder)
+    static void RemoveLeftoverScratch(string store)
     {
-        foreach (var file in StoreFolder.ScratchesIn(folder))
+        foreach (var file in StoreFolder.ScratchesOf(store))
             TryDelete(file);
     }
 

@@ -83,7 +83,7 @@ public sealed partial class SqlitePreferenceBackend(StorePlace place, ILogSink l
 
     void TakeCopy()
     {
-        var scratch = StoreFolder.NewScratch(folder);
+        var scratch = StoreFolder.NewScratch(path);
         try
         {
             Open().CopyTo(scratch);
@@ -105,7 +105,7 @@ public sealed partial class SqlitePreferenceBackend(StorePlace place, ILogSink l
     void PutBackCopy()
     {
         var aside = SetAside();
-        var scratch = StoreFolder.NewScratch(folder);
+        var scratch = StoreFolder.NewScratch(path);
         try
         {
             // Made new, so that nothing else is written through. Swapped in one step: a start that found no file at all
@@ -139,9 +139,10 @@ public sealed partial class SqlitePreferenceBackend(StorePlace place, ILogSink l
         return aside;
     }
 
+    /// <summary>A name that nothing has, nor its write-ahead log, which would be replaced when that is moved too.</summary>
     string FreeNameAside() => Enumerable.InfiniteSequence(1, 1)
-        .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.db"))
-        .First(name => !File.Exists(name));
+        .Select(number => StoreFolder.AsideOf(path, number))
+        .First(name => !StoreFolder.IsTaken(name) && !StoreFolder.IsTaken(StoreFolder.WriteAheadLogOf(name)));
 
     void Warn(string message) => log.Write(LogLevel.Warning, message, null);
 }

@@ -4,13 +4,35 @@ namespace NuvisCharm.Engine.Storage;
 
 /// <summary>
 /// The files of the save's folder, named in one place, so that the lock, the check at the start and the store agree on
-/// what the store is.
+/// what the store is. Everything that the game keeps beside a store takes its name from the store's: two saves kept in
+/// one folder, each reached through a link by a name of its own, share no copy, lock or log. Beside a store by the
+/// game's own name, the files keep the names that they have always had.
 /// </summary>
 public static partial class StoreFolder
 {
-    public const string LockName = "lock";
     public const string StoreName = "preferences.db";
+    public const string LockName = "lock";
     public const string CopyName = "preferences.copy.db";
+    public const string LogName = "game.log";
+
+    /// <summary>The copy taken at the last good start.</summary>
+    public static string CopyOf(string store) => Beside(store, CopyName, ".copy");
+
+    /// <summary>The file whose lock keeps a second copy of the game off the store.</summary>
+    public static string LockOf(string store) => Beside(store, LockName, ".lock");
+
+    /// <summary>The log; once it is full, it goes on in files of the same name with a number (game_001.log).</summary>
+    public static string LogOf(string store) => Beside(store, LogName, ".log");
+
+    /// <summary>A free name for a damaged store moved aside.</summary>
+    public static string AsideOf(string store, int number) =>
+        Beside(store, $"preferences.damaged-{number}.db", $".damaged-{number}");
+
+    static bool IsByTheGamesName(string store) => Path.GetFileName(store) == StoreName;
+
+    static string Beside(string store, string byTheGamesName, string suffix) => Path.Combine(
+        Path.GetDirectoryName(store)!,
+        IsByTheGamesName(store) ? byTheGamesName : Path.GetFileName(store) + suffix);
 
     /// <summary>As many links in a row as Linux follows before it gives up.</summary>
     const int MostLinks = 40;
@@ -86,30 +108,68 @@ public static partial class StoreFolder
     }
 
     /// <summary>
-    /// A link in place of a file that the game writes where it lies would be written through, into whatever it leads
-    /// to. SQLite never makes one, so one that is there is not the game's.
+    /// A link in place of a file that the game writes beside the store (SQLite's own two, the copy, the lock, the log)
+    /// would be written through, into whatever it leads to, or replaced. The game never makes one, so one that is there
+    /// is not the game's, and the start is refused before anything is written.
     /// </summary>
-    public static void ThrowIfLink(string file)
+    /// <exception cref="StoreException">One of them is a link.</exception>
+    public static void ThrowIfLinkBeside(StorePlace place)
     {
-        if (new FileInfo(file).LinkTarget is not null)
-            throw new IOException($"'{file}' is a link");
+        try
+        {
+            if (WrittenBeside(place).FirstOrDefault(IsLink) is { } link)
+                throw new IOException($"'{link}' is a link");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw SqlitePreferenceBackend.Unusable(place.Folder, exception);
+        }
     }
 
+    static IEnumerable<string> WrittenBeside(StorePlace place)
+    {
+        string[] named = [WriteAheadLogOf(place.Store), SharedMemoryOf(place.Store), place.Copy, place.Lock, place.Log];
+        return Directory.Exists(place.Folder) ? named.Concat(LogsIn(place)) : named;
+    }
+
+    /// <summary>The log and the numbered files that it went on in: those the logger may write into again.</summary>
+    static IEnumerable<string> LogsIn(StorePlace place)
+    {
+        var name = Path.GetFileNameWithoutExtension(place.Log);
+        var extension = Path.GetExtension(place.Log);
+        var numbered = new Regex($"^{Regex.Escape(name)}_[0-9]+{Regex.Escape(extension)}$");
+        return Directory.EnumerateFileSystemEntries(place.Folder, $"{name}_*{extension}")
+            .Where(entry => numbered.IsMatch(Path.GetFileName(entry)));
+    }
+
+    static bool IsLink(string file) => new FileInfo(file).LinkTarget is not null;
+
+    /// <summary>Whether anything has the name, a link that leads nowhere as well.</summary>
+    public static bool IsTaken(string path) => Path.Exists(path) || IsLink(path);
+
     /// <summary>
-    /// A name for a scratch file that nothing has yet: a fixed name could be taken by a link, a folder or a file that is
-    /// not the game's, and writing through it would go where that leads.
+    /// A name for a scratch file beside the store that nothing has yet: a fixed name could be taken by a link, a folder
+    /// or a file that is not the game's, and writing through it would go where that leads.
     /// </summary>
-    public static string NewScratch(string folder) => Path.Combine(folder, $"preferences.{Guid.NewGuid():N}.tmp");
+    public static string NewScratch(string store) => Path.Combine(
+        Path.GetDirectoryName(store)!,
+        IsByTheGamesName(store) ? $"preferences.{Guid.NewGuid():N}.tmp" : $"{Path.GetFileName(store)}.scratch-{Guid.NewGuid():N}.tmp");
 
-    /// <summary>Whether the name is one that <see cref="NewScratch"/> gives, and so a scratch of the game's own.</summary>
-    public static bool IsScratch(string name) => ScratchPattern().IsMatch(name);
-
-    /// <summary>The files in the folder by the game's own scratch names: a folder, or any other name, is not the game's.</summary>
-    public static IEnumerable<string> ScratchesIn(string folder) =>
-        Directory.EnumerateFiles(folder, "preferences.*.tmp").Where(file => IsScratch(Path.GetFileName(file)));
+    /// <summary>
+    /// The files beside the store by the names that <see cref="NewScratch"/> gives it, and so scratches of its own: a
+    /// folder, any other name, or the scratch of another store in the folder is not its own.
+    /// </summary>
+    public static IEnumerable<string> ScratchesOf(string store)
+    {
+        var folder = Path.GetDirectoryName(store)!;
+        var pattern = IsByTheGamesName(store)
+            ? ByTheGamesScratchName()
+            : new Regex($"^{Regex.Escape(Path.GetFileName(store))}\\.scratch-[0-9a-f]{{32}}\\.tmp$");
+        return Directory.EnumerateFiles(folder, "*.tmp").Where(file => pattern.IsMatch(Path.GetFileName(file)));
+    }
 
     [GeneratedRegex("^preferences\\.[0-9a-f]{32}\\.tmp$")]
-    private static partial Regex ScratchPattern();
+    private static partial Regex ByTheGamesScratchName();
 
     public static string WriteAheadLogOf(string store) => store + "-wal";
 

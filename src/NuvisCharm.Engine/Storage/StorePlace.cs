@@ -9,5 +9,9 @@ namespace NuvisCharm.Engine.Storage;
 /// <param name="Store">The store's file itself, never a link; it need not exist yet.</param>
 public sealed record StorePlace(string Folder, string Store)
 {
-    public string Copy => Path.Combine(Folder, StoreFolder.CopyName);
+    public string Copy => StoreFolder.CopyOf(Store);
+
+    public string Lock => StoreFolder.LockOf(Store);
+
+    public string Log => StoreFolder.LogOf(Store);
 }

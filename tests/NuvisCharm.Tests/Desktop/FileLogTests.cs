@@ -14,7 +14,7 @@ public sealed class FileLogTests : IDisposable
         // A device that is always full.
         File.CreateSymbolicLink(folder["game.log"], "/dev/full");
 
-        var log = new FileLog(folder.Path);
+        var log = new FileLog(folder["game.log"]);
         log.Write(LogLevel.Warning, "Progress could not be saved, and will be tried again: the disk is full", null);
         log.Dispose();
     }

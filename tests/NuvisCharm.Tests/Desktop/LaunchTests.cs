@@ -88,6 +88,50 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("cannot be used", error);
     }
 
+    /// <summary>
+    /// Links in the save's folder, in place of the files that the game makes there itself, lead to the player's own
+    /// files elsewhere. The start is refused, as for SQLite's own files, and writes nothing through them, and leaves
+    /// them as they were.
+    /// </summary>
+    [LinuxFact]
+    public void A_link_in_place_of_the_log_the_lock_or_the_copy_is_neither_written_through_nor_replaced()
+    {
+        using (var first = new GameProcess(home).UntilStarted())
+            first.Terminate();
+        home.With("elsewhere/notes.txt", "the player's own notes");
+        File.Copy(home["NuvisCharm/preferences.db"], home["elsewhere/kept.db"]);
+        Directory.CreateDirectory(home["aside"]);
+        var cases = new[] { ("game.log", "notes.txt"), ("game_001.log", "notes.txt"), ("lock", "lockfile"), ("preferences.copy.db", "kept.db") };
+        foreach (var (name, target) in cases)
+        {
+            var (file, aside) = (home[$"NuvisCharm/{name}"], home[$"aside/{name}"]);
+            if (File.Exists(file))
+                File.Move(file, aside);
+            File.CreateSymbolicLink(file, $"../elsewhere/{target}");
+            var before = Entries();
+
+            using (var game = new GameProcess(home))
+            {
+                var (exitCode, error) = game.UntilEnded();
+                Assert.Equal(1, exitCode);
+                Assert.Contains($"cannot be used: it cannot be read or written ('{file}' is a link)", error);
+            }
+
+            Assert.Equal(before, Entries());
+            File.Delete(file);
+            if (File.Exists(aside))
+                File.Move(aside, file);
+        }
+    }
+
+    /// <summary>Every entry outside the save's own file, with what it holds or leads to.</summary>
+    string[] Entries() =>
+        [.. Directory.EnumerateFileSystemEntries(home.Path, "*", SearchOption.AllDirectories)
+            .Where(entry => !Path.GetFileName(entry).StartsWith("preferences.db", StringComparison.Ordinal))
+            .Order()
+            .Select(entry => $"{Path.GetRelativePath(home.Path, entry)}: " + (new FileInfo(entry).LinkTarget is { } target ? $"-> {target}"
+                : File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder"))];
+
     /// <summary>One that has ended, but that nothing has waited for yet, runs no more.</summary>
     static bool IsRunning(int process)
     {

@@ -74,7 +74,7 @@ public sealed class StoreCheckTests : IDisposable
     {
         Directory.CreateDirectory(folder["lock"]);
 
-        var refused = Assert.Throws<StoreException>(() => FolderLock.Take(folder.Path));
+        var refused = Assert.Throws<StoreException>(() => FolderLock.Take(StoreFolder.Find(folder.Path)));
         Assert.Contains(folder.Path, refused.Message);
         Assert.False(refused.IsDiskFull);
     }

@@ -140,7 +140,8 @@ public sealed class StoreTests : IDisposable
         Start(data, _ => Assert.Equal(22, Preferences.GetInt("Coin")));
         Assert.Empty(log.Warnings);
         Assert.Equal(links, Links());
-        Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(kept)!, SqlitePreferenceBackend.CopyName)));
+        // Named after the store: beside one by another name than the game's, the copy is that name's own.
+        Assert.True(File.Exists(arrangement is "folder linked" ? Path.Combine(saves, "preferences.copy.db") : kept + ".copy"));
         if (arrangement is "file linked")
             Assert.Equal([SqlitePreferenceBackend.FileName], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
 
@@ -150,6 +151,51 @@ public sealed class StoreTests : IDisposable
                 .Where(link => link.LinkTarget is not null)
                 .Select(link => $"{Path.GetRelativePath(folder.Path, link.entry)} -> {link.LinkTarget}")
                 .Order()];
+    }
+
+    /// <summary>
+    /// Two players on one machine keep their saves side by side on one disk, each reached through a link from their own
+    /// data folder. Each start takes a copy of its own save; when Alice's is damaged, hers comes back from her copy, not
+    /// from Bob's, and Bob can play while Alice does.
+    /// </summary>
+    [Fact]
+    public void Two_saves_linked_into_one_folder_each_come_back_from_their_own_copy_and_play_side_by_side()
+    {
+        var (alice, bob) = (folder["alice/NuvisCharm"], folder["bob/NuvisCharm"]);
+        foreach (var (data, name, coins) in new[] { (alice, "alice.db", 111), (bob, "bob.db", 222) })
+        {
+            Start(folder[$"disk/{name}"], data: folder["disk"], coins);
+            Directory.CreateDirectory(data);
+            File.CreateSymbolicLink(Path.Combine(data, SqlitePreferenceBackend.FileName), $"../../disk/{name}");
+        }
+        // A start of each, as every day, whose first save takes its copy.
+        foreach (var data in new[] { alice, bob })
+        {
+            Start(data, _ =>
+            {
+                Preferences.SetInt("Day", 2);
+                Preferences.Save();
+            });
+        }
+
+        File.WriteAllText(folder["disk/alice.db"], "scribbled on");
+        Start(alice, _ =>
+        {
+            Assert.Equal(111, Preferences.GetInt("Coin"));
+            SaveCoins(112);
+        });
+        Start(bob, _ => Assert.Equal(222, Preferences.GetInt("Coin")));
+
+        using (FolderLock.Take(StoreFolder.Find(alice)))
+            Assert.Null(Record.Exception(() => FolderLock.Take(StoreFolder.Find(bob)).Dispose()));
+    }
+
+    void Start(string kept, string data, int coins)
+    {
+        Directory.CreateDirectory(data);
+        using var store = new SqlitePreferenceBackend(new StorePlace(data, kept), log);
+        store.Load();
+        store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
     }
 
     /// <summary>As the game starts: the links are followed once, and the place they lead to is checked and played on.</summary>

@@ -69,6 +69,35 @@ public sealed class LayoutTests
         Assert.Contains("\"rotation\":{\"x\":0,\"y\":0,\"z\":0,\"w\":1}", game.StoredJson());
     }
 
+    /// <summary>
+    /// The room reads a piece by its cell and its depth alone, so a turn or a position that a hand-made store spoiled
+    /// (or a support or a kind, which are never read either) costs the player nothing: the piece stands upright on its cell on the menu and in the shop, and the shop's save
+    /// keeps it.
+    /// </summary>
+    [Theory]
+    [InlineData("\"rotation\":null")]
+    [InlineData("\"rotation\":\"upside down\"")]
+    [InlineData("\"rotation\":[0,0,1,0]")]
+    [InlineData("\"rotation\":{\"x\":0,\"y\":0,\"z\":\"NaN\",\"w\":1}")]
+    [InlineData("\"position\":null")]
+    [InlineData("\"position\":{\"x\":\"far\",\"y\":0}")]
+    [InlineData("\"placedOnId\":null")]
+    [InlineData("\"placementKind\":\"sideways\"")]
+    public void A_spoiled_turn_or_position_costs_no_piece_on_the_menu_in_the_shop_or_after_its_save(string spoiled)
+    {
+        var machine = new Machine().WithRoom(Record("109", 15, 3), $$"""{"id":"108","anchorCell":{"x":3,"y":3},{{spoiled}},"sortOrder":77}""");
+        using var game = new HeadlessGame(machine);
+        Assert.Equal(["109", "108"], PlacedIds);
+
+        game.OpenFurnitureShop();
+        Assert.Equal(["109", "108"], PlacedIds);
+        game.Click("保存").RunUntilScene(SceneNames.Start);
+        Assert.Equal(["109", "108"], PlacedIds);
+        // Written as ever: upright, where its cell is, on no support, of the catalogue's kind.
+        Assert.Matches("\"id\":\"108\",\"anchorCell\":\\{[^}]*\\},\"position\":\\{\"x\":[-0-9.E]+,\"y\":[-0-9.E]+,\"z\":[-0-9.E]+\\},"
+            + "\"rotation\":\\{\"x\":0,\"y\":0,\"z\":0,\"w\":1\\},\"sortOrder\":77,\"placedOnId\":-1,\"placementKind\":1", game.StoredJson());
+    }
+
     static string Quaternion(string components)
     {
         var parts = components.Split(", ");

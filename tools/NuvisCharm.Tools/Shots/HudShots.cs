@@ -32,6 +32,10 @@ sealed class HudShots : IShotSeries
         using (var game = Play.Battle("0000000 0000000 0000000 0000000 0000000 mW Am"))
             album.Add(game, "hud-lost-boxed-in");
 
+        // Every grub beside her must grow into a moth that the aim wants: no resurrection could free her without losing one.
+        using (var game = Play.Battle("Al ll", rules: "levelAims: [{ aimItem: moth-blueberry, value: 3 }]"))
+            album.Add(game.Run(1), "hud-lost-no-resurrection");
+
         // The same corner with a hammer in hand: the hand glides from it to a mouse, and the battle waits.
         using (var game = Play.Battle("0000000 0000000 0000000 0000000 0000000 mW Am", machine: new Machine().With("SkillEliminate", 1)))
             album.Add(game.Run(1.2f), "hud-boxed-in-booster-hint");
