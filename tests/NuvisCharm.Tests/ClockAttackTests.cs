@@ -50,6 +50,34 @@ public class ClockAttackTests
     }
 
     /// <summary>
+    /// An hour's play on the right clock, or on one twelve hours ahead, spending the meter at its end, killed; then
+    /// hours away on the right clock. The next start is paid the time since the kill, as it was before a killed run's
+    /// timer counted as time lived: the whole meter after three hours, two points after a quarter of an hour, and the
+    /// whole meter once the true time has gone two hours past the killed run's.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3, 5)]
+    [InlineData(0, 0.25, 2)]
+    [InlineData(12, 14, 5)]
+    public void A_run_killed_after_an_hour_s_play_then_time_away_pays_the_time_since(int hoursAhead, double hoursAway, int points)
+    {
+        var machine = new Machine();
+        machine.Clock.SetBack(-TimeSpan.FromHours(hoursAhead));
+        var game = new HeadlessGame(machine).Run(0.6f);
+        machine.Clock.Advance(TimeSpan.FromHours(1));
+        game.Run(0.6f);
+        Assert.True(Meter.ConsumeStamina(5));
+        game.Run(0.6f);
+        var next = machine.AfterKill();
+        game.Dispose();
+        next.Clock.PutRight();
+        next.Clock.Advance(TimeSpan.FromHours(hoursAway));
+
+        using (new HeadlessGame(next).Run(0.6f))
+            Assert.Equal(points, Meter.CurrentStamina);
+    }
+
+    /// <summary>
     /// The same rounds on the double-loot charges, all used at each start, in the build whose ads are real: the three
     /// that a fresh store holds, and none more, whether the runs ahead are quit or killed.
     /// </summary>
