@@ -135,8 +135,9 @@ public class ClockAttackTests
     }
 
     /// <summary>
-    /// Within one run the clock moved a day ahead at a time, three times: the daily battle task is paid for one new
-    /// day, as one leap three days ahead pays it, and not for three days in a few seconds.
+    /// Within one run the clock moved a day ahead at a time, three times, or in one leap of three days: the game's time
+    /// follows it a day ahead and no further, so the daily battle task is paid for the one new day that brings, and not
+    /// for three days in a few seconds; the tasks' day stored is the day after the start.
     /// </summary>
     [Theory]
     [InlineData("1 2 3")]
@@ -160,6 +161,7 @@ public class ClockAttackTests
         }
 
         Assert.Equal(1, days);
+        Assert.Equal("2026-06-04", Json.Read<TaskSaveData>((string)machine.Store[TaskRuntime.SaveKey]!)!.DailyDateKey);
     }
 
     /// <summary>The day's first battle, on a weekday or at the weekend.</summary>

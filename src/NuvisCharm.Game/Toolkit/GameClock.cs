@@ -15,13 +15,16 @@ namespace NuvisCharm.Toolkit;
 /// time more than <see cref="TrustedAhead"/> ahead of the clock is not believed: that is a damaged store or a clock
 /// that was far ahead, and whatever was stored that far ahead is read as the start.</item>
 /// <item>Within the run the game's time goes on by real time, on a clock that counts a machine's sleep too, and it
-/// leaps ahead with the wall clock as far as that has ever been ahead of it. It never goes back: a clock moved ahead
-/// and back, however often, pays the real time and its farthest point ahead, once.</item>
+/// leaps ahead with the wall clock as far as that has ever been ahead of it, up to <see cref="TrustedAhead"/>. It never
+/// goes back: a clock moved ahead and back, however often, pays the real time and its farthest point ahead, once.</item>
 /// </list>
 /// </summary>
 public static class GameClock
 {
-    /// <summary>How far ahead of the wall clock a stored time is still believed at the start.</summary>
+    /// <summary>
+    /// How far ahead of the wall clock a stored time is still believed at the start, and how far ahead of the start and
+    /// the real time since the wall clock is followed within the run.
+    /// </summary>
     public static readonly TimeSpan TrustedAhead = TimeSpan.FromDays(1);
 
     static readonly PerRun<Run?> Current = new();
@@ -73,7 +76,7 @@ public static class GameClock
             var track = Later(start, clock.GetElapsedTime(stamp));
             var ahead = clock.GetUtcNow().UtcDateTime - track;
             if (ahead > lead)
-                lead = ahead;
+                lead = ahead < TrustedAhead ? ahead : TrustedAhead;
             return Later(track, lead);
         }
 
