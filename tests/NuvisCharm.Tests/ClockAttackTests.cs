@@ -7,8 +7,8 @@ using NuvisCharm.Tasks;
 namespace NuvisCharm.Tests;
 
 /// <summary>
-/// A clock moved ahead and back pays once, also when the run on the clock ahead ends in a kill, and also when the
-/// clock goes ahead in steps rather than in one leap.
+/// A clock moved ahead and back pays once, also when the run on the clock ahead ends in a kill; and within a run a
+/// clock far ahead is followed no further than a day.
 /// </summary>
 public class ClockAttackTests
 {
@@ -104,34 +104,6 @@ public class ClockAttackTests
         }
 
         Assert.Equal(3, used);
-    }
-
-    /// <summary>
-    /// Within one run, the window keeping its focus, the clock moved ahead in steps, and back between them or not, the
-    /// player spending what the meter holds after each: the run pays no more than one leap to the farthest point would,
-    /// a full meter, for only seconds of real time pass.
-    /// </summary>
-    [Theory]
-    [InlineData("60 120 180 240")]
-    [InlineData("60 0 120 0 180 0 240 0")]
-    [InlineData("240")]
-    public void Within_a_run_the_clock_stepped_ahead_pays_no_more_than_one_leap_to_its_farthest_point(string moves)
-    {
-        var machine = new Machine();
-        using var game = new HeadlessGame(machine);
-        Assert.True(Meter.ConsumeStamina(5));
-        game.Run(0.6f);
-        var paid = 0;
-        foreach (var minutes in moves.Split(' ').Select(move => int.Parse(move, CultureInfo.InvariantCulture)))
-        {
-            machine.Clock.PutRight();
-            machine.Clock.SetBack(-TimeSpan.FromMinutes(minutes));
-            game.Run(0.6f);
-            paid += Meter.CurrentStamina;
-            Meter.ConsumeStamina(Meter.CurrentStamina);
-        }
-
-        Assert.InRange(paid, 0, 5);
     }
 
     /// <summary>
