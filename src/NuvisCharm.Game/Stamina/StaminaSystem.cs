@@ -12,6 +12,7 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     public const string TotalConsumedStaminaKey = "TotalConsumedStamina_d5";
 
     const float CheckSeconds = 0.5f;
+    const float DefaultRecoverIntervalMinutes = 6;
 
     RecoveryTimer timer;
 
@@ -41,8 +42,11 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     } = maxStamina;
 
     public int StaminaRecoverAmount { get; init; } = 1;
-    public float RecoverIntervalMinutes { get; init; } = 6;
-    public int RecoverIntervalSeconds => Math.Max(1, (int)MathF.Round(RecoverIntervalMinutes * 60));
+    public float RecoverIntervalMinutes { get; init; } = DefaultRecoverIntervalMinutes;
+    public int RecoverIntervalSeconds => SecondsOf(RecoverIntervalMinutes);
+
+    /// <summary>The running meter's interval, or before there is one the interval that a meter is made with.</summary>
+    public static int IntervalSeconds => Instance?.RecoverIntervalSeconds ?? SecondsOf(DefaultRecoverIntervalMinutes);
 
     protected override bool IsKept => true;
 
@@ -57,6 +61,8 @@ public sealed class StaminaSystem(int maxStamina = 5) : Singleton<StaminaSystem>
     }
 
     public static long GetSavedTicks(string key) => RecoveryTimer.GetSavedTicks(key);
+
+    static int SecondsOf(float minutes) => Math.Max(1, (int)MathF.Round(minutes * 60));
 
     public bool HasActiveRecoverTimer() => timer.IsRunning;
 

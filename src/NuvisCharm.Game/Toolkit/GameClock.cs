@@ -1,3 +1,4 @@
+using NuvisCharm.Ads;
 using NuvisCharm.DessertShop;
 using NuvisCharm.Stamina;
 
@@ -7,18 +8,23 @@ namespace NuvisCharm.Toolkit;
 /// The wall clock as the game reads it for everything a player gains by it: stamina, the offline sales' stamp,
 /// the tasks' day and the ad quotas.
 /// <list type="bullet">
-/// <item>A run starts at the wall clock, or at the latest time the game stored (the stamina's exit time and the
-/// offline stamp) if that is later, so that a game started on a clock set back does not begin before the last time it
-/// saw. A stored time more than <see cref="TrustedAhead"/> ahead of the clock is not believed: that is a damaged store
-/// or a clock that was far ahead, and whatever was stored that far ahead is read as the start.</item>
+/// <item>A run starts at the wall clock, or at the latest time that the store shows was already lived if that is
+/// later, so that a game started on a clock set back does not begin before the last time it saw, also after a run that
+/// was killed. The times lived are the stamina's exit time, the offline stamp, and for each recovery timer its due time
+/// less one interval, for a timer is started or moved on to fall due at most an interval after the time it is stored. A
+/// time more than <see cref="TrustedAhead"/> ahead of the clock is not believed: that is a damaged store or a clock
+/// that was far ahead, and whatever was stored that far ahead is read as the start.</item>
 /// <item>Within the run the game's time goes on by real time, on a clock that counts a machine's sleep too, and it
-/// leaps ahead with the wall clock as far as that has ever been ahead of it. It never goes back: a clock moved ahead
-/// and back, however often, pays the real time and its farthest point ahead, once.</item>
+/// leaps ahead with the wall clock as far as that has ever been ahead of it, up to <see cref="TrustedAhead"/>. It never
+/// goes back: a clock moved ahead and back, however often, pays the real time and its farthest point ahead, once.</item>
 /// </list>
 /// </summary>
 public static class GameClock
 {
-    /// <summary>How far ahead of the wall clock a stored time is still believed at the start.</summary>
+    /// <summary>
+    /// How far ahead of the wall clock a stored time is still believed at the start, and how far ahead of the start and
+    /// the real time since the wall clock is followed within the run.
+    /// </summary>
     public static readonly TimeSpan TrustedAhead = TimeSpan.FromDays(1);
 
     static readonly PerRun<Run?> Current = new();
@@ -70,7 +76,7 @@ public static class GameClock
             var track = Later(start, clock.GetElapsedTime(stamp));
             var ahead = clock.GetUtcNow().UtcDateTime - track;
             if (ahead > lead)
-                lead = ahead;
+                lead = ahead < TrustedAhead ? ahead : TrustedAhead;
             return Later(track, lead);
         }
 
@@ -81,13 +87,28 @@ public static class GameClock
             var wall = clock.GetUtcNow().UtcDateTime;
             var trustedUntil = Later(wall, TrustedAhead);
             var start = wall;
-            foreach (var key in (ReadOnlySpan<string>)[StaminaSystem.ExitTimeKey, DessertShopStorage.OfflineLastActiveTicksKey])
+            foreach (var (key, interval) in Lived())
             {
                 if (RecoveryTimer.FromTicks(RecoveryTimer.GetSavedTicks(key)) is { IsRunning: true } stored
-                    && stored.Due > start && stored.Due <= trustedUntil)
-                    start = stored.Due;
+                    && Earlier(stored.Due, interval) is var lived && lived > start && lived <= trustedUntil)
+                    start = lived;
             }
             return new(start, stamp, trustedUntil);
         }
+
+        /// <summary>
+        /// The stored times, each with how long before it the game had already lived when it was stored: none for a
+        /// stamp, an interval for a recovery timer's due time.
+        /// </summary>
+        static IEnumerable<(string Key, TimeSpan Before)> Lived() =>
+        [
+            (StaminaSystem.ExitTimeKey, TimeSpan.Zero),
+            (DessertShopStorage.OfflineLastActiveTicksKey, TimeSpan.Zero),
+            (StaminaSystem.NextRecoverKey, TimeSpan.FromSeconds(StaminaSystem.IntervalSeconds)),
+            (RewardedAdQuota.DoubleLootNextRecoverKey, TimeSpan.FromMinutes(RewardedAdQuota.DoubleLootRecoverMinutes)),
+        ];
+
+        /// <summary>Stops at the calendar's start.</summary>
+        static DateTime Earlier(DateTime time, TimeSpan by) => time.Ticks > by.Ticks ? time - by : DateTime.MinValue;
     }
 }

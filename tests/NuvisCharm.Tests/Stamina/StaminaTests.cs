@@ -49,6 +49,7 @@ public class StaminaTests
     [InlineData(200, "03:20")]
     [InlineData(360, "06:00")]
     [InlineData(86_400, "06:00")]
+    [InlineData(172_800, "06:00")]
     [InlineData(null, "06:00")]
     public void A_stored_time_far_ahead_still_brings_the_next_point_within_one_interval(int? dueIn, string countdown)
     {
@@ -60,9 +61,10 @@ public class StaminaTests
         var waitsFor = Math.Min(dueIn ?? int.MaxValue, 360);
 
         using var game = new HeadlessGame(machine);
-        // One further ahead than an interval was stored before the run, ahead of any time the start believed: it counts
-        // one interval from the start, and is stored so.
-        Assert.Equal(dueIn <= 360 ? stored : $"{startedAt.AddSeconds(360).UtcTicks}", game.Store[Next]);
+        // A due time tells that the time an interval before it was lived, and the run starts there if that lies within a
+        // day of the clock, so the timer stands. One further ahead than a day and an interval was stored on a clock far
+        // ahead, or the store is damaged: it counts one interval from the start, and is stored so.
+        Assert.Equal(dueIn <= 86_400 + 360 ? stored : $"{startedAt.AddSeconds(360).UtcTicks}", game.Store[Next]);
         Assert.True(game.Run(0.6f).Sees(countdown));
 
         machine.Clock.Advance(TimeSpan.FromSeconds(waitsFor - 2));

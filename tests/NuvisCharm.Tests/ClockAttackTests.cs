@@ -1,0 +1,144 @@
+using System.Globalization;
+using NuvisCharm.Ads;
+using NuvisCharm.DessertShop;
+using NuvisCharm.Stamina;
+using NuvisCharm.Tasks;
+
+namespace NuvisCharm.Tests;
+
+/// <summary>
+/// A clock moved ahead and back pays once, also when the run on the clock ahead ends in a kill; and within a run a
+/// clock far ahead is followed no further than a day.
+/// </summary>
+public class ClockAttackTests
+{
+    static StaminaSystem Meter => StaminaSystem.Required;
+
+    /// <summary>
+    /// Starts on the clock so many hours ahead of the true time, each spending what the meter holds; a start ahead ends
+    /// in a kill (or a quit), with the window keeping its focus to the last (a script sets the clock, starts the game
+    /// and ends it), a start on the right clock in a quit. A start within a day of what the game last lived through is
+    /// paid only the real time, however the run before it ended: three rounds of "twelve hours ahead, then right" pay
+    /// one meter, as they do when every run is quit.
+    /// </summary>
+    [Theory]
+    [InlineData("12 0 12 0 12 0", false)]
+    [InlineData("12 0 12 0 12 0", true)]
+    [InlineData("6 0 6 0 6 0", true)]
+    [InlineData("23 0 23 0 23 0", true)]
+    public void A_start_ahead_within_a_day_then_right_pays_once_when_the_run_ahead_is_killed(string hoursAhead, bool killed)
+    {
+        var machine = new Machine();
+        using (new HeadlessGame(machine))
+            Assert.True(Meter.ConsumeStamina(5));
+        var (paid, left) = (0, 0);
+        foreach (var hours in hoursAhead.Split(' ').Select(hours => int.Parse(hours, CultureInfo.InvariantCulture)))
+        {
+            machine.Clock.PutRight();
+            machine.Clock.SetBack(-TimeSpan.FromHours(hours));
+            var game = new HeadlessGame(machine).Run(0.6f);
+            paid += Meter.CurrentStamina - left;
+            Meter.ConsumeStamina(Meter.CurrentStamina);
+            left = Meter.CurrentStamina;
+            game.Run(0.6f);
+            var next = killed && hours > 0 ? machine.AfterKill() : machine;
+            game.Dispose();
+            machine = next;
+        }
+
+        Assert.Equal(5, paid);
+    }
+
+    /// <summary>
+    /// An hour's play on the right clock, or on one twelve hours ahead, spending the meter at its end, killed; then
+    /// hours away on the right clock. The next start is paid the time since the kill, as it was before a killed run's
+    /// timer counted as time lived: the whole meter after three hours, two points after a quarter of an hour, and the
+    /// whole meter once the true time has gone two hours past the killed run's.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3, 5)]
+    [InlineData(0, 0.25, 2)]
+    [InlineData(12, 14, 5)]
+    public void A_run_killed_after_an_hour_s_play_then_time_away_pays_the_time_since(int hoursAhead, double hoursAway, int points)
+    {
+        var machine = new Machine();
+        machine.Clock.SetBack(-TimeSpan.FromHours(hoursAhead));
+        var game = new HeadlessGame(machine).Run(0.6f);
+        machine.Clock.Advance(TimeSpan.FromHours(1));
+        game.Run(0.6f);
+        Assert.True(Meter.ConsumeStamina(5));
+        game.Run(0.6f);
+        var next = machine.AfterKill();
+        game.Dispose();
+        next.Clock.PutRight();
+        next.Clock.Advance(TimeSpan.FromHours(hoursAway));
+
+        using (new HeadlessGame(next).Run(0.6f))
+            Assert.Equal(points, Meter.CurrentStamina);
+    }
+
+    /// <summary>
+    /// The same rounds on the double-loot charges, all used at each start, in the build whose ads are real: the three
+    /// that a fresh store holds, and none more, whether the runs ahead are quit or killed.
+    /// </summary>
+    [AdQuotaTheory]
+    [Trait(AdQuotaTheoryAttribute.Trait, AdQuotaTheoryAttribute.Value)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_ahead_within_a_day_then_right_brings_double_loot_once_when_the_run_ahead_is_killed(bool killed)
+    {
+        var machine = new Machine();
+        var used = 0;
+        foreach (var ahead in (bool[])[true, false, true, false, true, false])
+        {
+            machine.Clock.PutRight();
+            if (ahead)
+                machine.Clock.SetBack(-TimeSpan.FromHours(12));
+            var game = new HeadlessGame(machine).Run(0.6f);
+            while (RewardedAdQuota.ConsumeDoubleLoot())
+                used++;
+            game.Run(0.6f);
+            var next = killed && ahead ? machine.AfterKill() : machine;
+            game.Dispose();
+            machine = next;
+        }
+
+        Assert.Equal(3, used);
+    }
+
+    /// <summary>
+    /// Within one run the clock moved a day ahead at a time, three times, or in one leap of three days: the game's time
+    /// follows it a day ahead and no further, so the daily battle task is paid for the one new day that brings, and not
+    /// for three days in a few seconds; the tasks' day stored is the day after the start.
+    /// </summary>
+    [Theory]
+    [InlineData("1 2 3")]
+    [InlineData("1 0 2 0 3 0")]
+    [InlineData("3")]
+    public void Within_a_run_the_clock_stepped_ahead_by_days_pays_one_new_day_of_tasks(string daysAhead)
+    {
+        var machine = new Machine();
+        using var game = new HeadlessGame(machine).Run(0.6f);
+        game.EnterLevel(1);
+        Assert.True(ClaimTheDailyBattle());
+        var days = 0;
+        foreach (var ahead in daysAhead.Split(' ').Select(move => int.Parse(move, CultureInfo.InvariantCulture)))
+        {
+            machine.Clock.PutRight();
+            machine.Clock.SetBack(-TimeSpan.FromDays(ahead));
+            game.Run(0.6f);
+            game.EnterLevel(1);
+            if (ClaimTheDailyBattle())
+                days++;
+        }
+
+        Assert.Equal(1, days);
+        Assert.Equal("2026-06-04", Json.Read<TaskSaveData>((string)machine.Store[TaskRuntime.SaveKey]!)!.DailyDateKey);
+    }
+
+    /// <summary>The day's first battle, on a weekday or at the weekend.</summary>
+    static bool ClaimTheDailyBattle() =>
+        TaskRuntime.Instance.GetEntries(TaskTabType.Daily)
+            .FirstOrDefault(entry => entry is { IsClaimable: true, Definition.Id: "enter_1" or "weekend_enter_1" }) is { } entry
+        && TaskRuntime.Instance.TryClaim(entry.RuntimeId, out _);
+}
