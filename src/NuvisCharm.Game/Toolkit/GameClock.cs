@@ -15,15 +15,17 @@ namespace NuvisCharm.Toolkit;
 /// time more than <see cref="TrustedAhead"/> ahead of the clock is not believed: that is a damaged store or a clock
 /// that was far ahead, and whatever was stored that far ahead is read as the start.</item>
 /// <item>Within the run the game's time goes on by real time, on a clock that counts a machine's sleep too, and it
-/// leaps ahead with the wall clock as far as that has ever been ahead of it, up to <see cref="TrustedAhead"/>. It never
-/// goes back: a clock moved ahead and back, however often, pays the real time and its farthest point ahead, once.</item>
+/// leaps ahead with the wall clock as far as that has ever been ahead of it, but never more than
+/// <see cref="TrustedAhead"/> ahead of the wall clock at the start and the real time since, so that a run begun on a
+/// believed time ahead stores nothing that the next start on the right clock would not believe. It never goes back: a
+/// clock moved ahead and back, however often, pays the real time and its farthest point ahead, once.</item>
 /// </list>
 /// </summary>
 public static class GameClock
 {
     /// <summary>
-    /// How far ahead of the wall clock a stored time is still believed at the start, and how far ahead of the start and
-    /// the real time since the wall clock is followed within the run.
+    /// How far ahead of the wall clock a stored time is still believed at the start, and how far ahead of the wall clock
+    /// at the start and the real time since the game's time may go within the run.
     /// </summary>
     public static readonly TimeSpan TrustedAhead = TimeSpan.FromDays(1);
 
@@ -67,6 +69,9 @@ public static class GameClock
         /// <summary>The farthest the wall clock has been ahead of the start and the real time since.</summary>
         TimeSpan lead;
 
+        /// <summary>What keeps the game's time within a day of the wall clock at the start and the real time since.</summary>
+        TimeSpan MostLead => trustedUntil - start;
+
         public DateTime Start => start;
         public DateTime TrustedUntil => trustedUntil;
 
@@ -76,7 +81,7 @@ public static class GameClock
             var track = Later(start, clock.GetElapsedTime(stamp));
             var ahead = clock.GetUtcNow().UtcDateTime - track;
             if (ahead > lead)
-                lead = ahead < TrustedAhead ? ahead : TrustedAhead;
+                lead = ahead < MostLead ? ahead : MostLead;
             return Later(track, lead);
         }
 
