@@ -8,8 +8,8 @@ public sealed class LayoutReadingTests
 {
     /// <summary>
     /// What loading never reads costs the player nothing, whatever it holds: a piece's turn, position, support or kind
-    /// nested past any depth, and the layout's own version, which is written
-    /// but never tested. Every piece stands on the menu and in the shop, and the shop's save keeps them.
+    /// nested past any depth, and the layout's own version, which is written but never tested. Every piece stands on the
+    /// menu and in the shop, and the shop's save keeps them.
     /// </summary>
     [Theory]
     [InlineData("""{"version":"4","furnitureList":[{{PIECE}},{"id":"108","anchorCell":{"x":3,"y":3},"sortOrder":77}]}""")]
