@@ -2,7 +2,7 @@ using NuvisCharm.Desktop;
 
 namespace NuvisCharm.Tests.Engine;
 
-/// <summary>Saves kept by names of their own, reached through links, as the game starts on them.</summary>
+/// <summary>Saves that players put side by side in one folder, each reached through a link, as the game starts on them.</summary>
 public sealed class StoreNamesTests : IDisposable
 {
     readonly TempFolder folder = new();
@@ -12,51 +12,40 @@ public sealed class StoreNamesTests : IDisposable
 
     /// <summary>
     /// Two players keep their saves in one folder on one disk, each linked from their own data folder, by names that
-    /// they chose. Whatever the one start keeps beside its save (its copy, its lock, its log) must not be the other's
-    /// save: each plays while the other does, and finds what it stored, undamaged.
+    /// they chose: by whatever names, one save's copy, lock or log could be the other's save. A folder holds one save,
+    /// so a link to a file by another name than the store's is refused at its first start, as a store that cannot be
+    /// read or written, before anything is written: the file it leads to stays byte for byte as it was, and no second
+    /// save is ever played in the folder. A save by the store's own name plays there as ever.
     /// </summary>
     [Theory]
     [InlineData("a.db", "a.db.copy")]
     [InlineData("a.db", "a.db.log")]
     [InlineData("a.db", "a.db.lock")]
+    [InlineData("a.db", "b.db")]
     [InlineData("preferences.db", "preferences.copy.db")]
     [InlineData("preferences.db", "game.log")]
+    [InlineData("preferences.db", "game_001.log")]
     [InlineData("preferences.db", "lock")]
     [InlineData("game", "preferences.db")]
-    public void Saves_by_other_names_share_one_folder_and_none_keeps_its_copy_lock_or_log_in_anothers_save(string first, string second)
+    public void A_second_save_in_a_folder_is_refused_and_the_file_it_leads_to_is_left_as_it_was(string first, string second)
     {
-        var (other, one) = (Linked("other", second, coins: 222), Linked("one", first, coins: 111));
+        var saves = new[] { (Data: Linked("one", first, coins: 111), Name: first), (Data: Linked("other", second, coins: 222), Name: second) };
+        var kept = saves.ToDictionary(save => save.Name, save => File.ReadAllBytes(folder[$"disk/{save.Name}"]));
 
-        // Each start, as every day, while the other plays.
-        AsTheGame(one, coins: 112, expected: 111, meanwhile: () => AsTheGame(other, coins: 223, expected: 222));
-        AsTheGame(other, coins: 224, expected: 223, meanwhile: () => AsTheGame(one, coins: 113, expected: 112));
-
-        AsTheGame(one, coins: 114, expected: 113);
-        AsTheGame(other, coins: 225, expected: 224);
+        foreach (var (data, name) in saves.Where(save => save.Name != SqlitePreferenceBackend.FileName))
+        {
+            var before = Entries();
+            var refused = Assert.Throws<StoreException>(() => AsTheGame(data, coins: 999));
+            Assert.Contains("cannot be read or written", refused.Message);
+            Assert.Equal(before, Entries());
+            Assert.Equal(kept[name], File.ReadAllBytes(folder[$"disk/{name}"]));
+        }
+        foreach (var (data, name) in saves.Where(save => save.Name == SqlitePreferenceBackend.FileName))
+        {
+            AsTheGame(data, coins: 112, expected: name == first ? 111 : 222);
+            AsTheGame(data, coins: 113, expected: 112);
+        }
         Assert.Empty(log.Warnings);
-        var (logOfOne, logOfTheOther) = (File.ReadAllText(StoreFolder.Find(one).Log), File.ReadAllText(StoreFolder.Find(other).Log));
-        Assert.Contains("Saved 114", logOfOne);
-        Assert.DoesNotContain("Saved 22", logOfOne);
-        Assert.Contains("Saved 225", logOfTheOther);
-        Assert.DoesNotContain("Saved 11", logOfTheOther);
-        Assert.All([first, second], name => Assert.DoesNotContain("Saved", File.ReadAllText(folder[$"disk/{name}"])));
-    }
-
-    /// <summary>
-    /// Bob's save is named as Alice's log would be, beside her save. Alice plays long enough for her log to go on in
-    /// numbered files, of which the game keeps two. Bob's save is still there, and holds his coins.
-    /// </summary>
-    [Theory]
-    [InlineData("alice.db", "alice.db.log")]
-    [InlineData("preferences.db", "game.log")]
-    public void Saves_by_other_names_share_one_folder_and_a_log_rolling_over_deletes_no_other_save(string alice, string bob)
-    {
-        var (bobs, alices) = (Linked("bob", bob, coins: 222), Linked("alice", alice, coins: 111));
-
-        AsTheGame(alices, coins: 112, expected: 111, logged: 3000);
-
-        Assert.True(File.Exists(folder[$"disk/{bob}"]), "Bob's save is gone");
-        AsTheGame(bobs, coins: 223, expected: 222);
     }
 
     /// <summary>
@@ -68,21 +57,24 @@ public sealed class StoreNamesTests : IDisposable
         var data = folder[$"{player}/NuvisCharm"];
         Directory.CreateDirectory(data);
         Directory.CreateDirectory(folder["disk"]);
-        using (var moved = new SqlitePreferenceBackend(new StorePlace(folder["disk"], folder[$"disk/{name}"]), log))
+        var made = new StorePlace(folder[$"made/{player}"]);
+        Directory.CreateDirectory(made.Folder);
+        using (var store = new SqlitePreferenceBackend(made, log))
         {
-            moved.Load();
-            moved.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
+            store.Load();
+            store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
         }
+        File.Move(made.Store, folder[$"disk/{name}"]);
+        Directory.Delete(folder["made"], recursive: true);
         File.CreateSymbolicLink(Path.Combine(data, SqlitePreferenceBackend.FileName), $"../../disk/{name}");
         return data;
     }
 
     /// <summary>
     /// A start as the game makes it: the links followed once, the lock, the check, the log, the store read and a save
-    /// that stores the coins; while it plays, <paramref name="logged"/> long lines are logged and what is
-    /// <paramref name="meanwhile"/> is done.
+    /// that stores the coins.
     /// </summary>
-    void AsTheGame(string data, int coins, int? expected = null, Action? meanwhile = null, int logged = 0)
+    void AsTheGame(string data, int coins, int? expected = null)
     {
         var place = StoreFolder.Find(data);
         using var folderLock = FolderLock.Take(place);
@@ -94,8 +86,11 @@ public sealed class StoreNamesTests : IDisposable
         Assert.Equal(expected, values.TryGetValue("Coin", out var stored) ? Convert.ToInt32(stored) : null);
         store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
         fileLog.Write(LogLevel.Info, $"Saved {coins}", null);
-        for (var line = 0; line < logged; line++)
-            fileLog.Write(LogLevel.Info, $"A long day of play, line {line}: " + new string('~', 1000), null);
-        meanwhile?.Invoke();
     }
+
+    /// <summary>Every entry with what it holds or leads to.</summary>
+    string[] Entries() =>
+        [.. Directory.EnumerateFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories).Order().Select(entry =>
+            $"{Path.GetRelativePath(folder.Path, entry)}: " + (new FileInfo(entry).LinkTarget is { } target ? $"-> {target}"
+                : File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder"))];
 }
