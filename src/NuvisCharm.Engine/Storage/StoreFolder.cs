@@ -4,9 +4,8 @@ namespace NuvisCharm.Engine.Storage;
 
 /// <summary>
 /// The files of the save's folder, named in one place, so that the lock, the check at the start and the store agree on
-/// what the store is. Everything that the game keeps beside a store takes its name from the store's: two saves kept in
-/// one folder, each reached through a link by a name of its own, share no copy, lock or log. Beside a store by the
-/// game's own name, the files keep the names that they have always had.
+/// what the store is. A folder holds one save, by the game's own name: whatever a second save in it were called, one
+/// save's copy, lock or log could be the other's file, and one's lock would keep the other from starting.
 /// </summary>
 public static partial class StoreFolder
 {
@@ -15,24 +14,13 @@ public static partial class StoreFolder
     public const string CopyName = "preferences.copy.db";
     public const string LogName = "game.log";
 
-    /// <summary>The copy taken at the last good start.</summary>
-    public static string CopyOf(string store) => Beside(store, CopyName, ".copy");
-
-    /// <summary>The file whose lock keeps a second copy of the game off the store.</summary>
-    public static string LockOf(string store) => Beside(store, LockName, ".lock");
-
-    /// <summary>The log; once it is full, it goes on in files of the same name with a number (game_001.log).</summary>
-    public static string LogOf(string store) => Beside(store, LogName, ".log");
-
     /// <summary>A free name for a damaged store moved aside.</summary>
     public static string AsideOf(string store, int number) =>
-        Beside(store, $"preferences.damaged-{number}.db", $".damaged-{number}");
+        Path.Combine(Path.GetDirectoryName(store)!, $"preferences.damaged-{number}.db");
 
-    static bool IsByTheGamesName(string store) => Path.GetFileName(store) == StoreName;
-
-    static string Beside(string store, string byTheGamesName, string suffix) => Path.Combine(
-        Path.GetDirectoryName(store)!,
-        IsByTheGamesName(store) ? byTheGamesName : Path.GetFileName(store) + suffix);
+    /// <summary>On Windows, names that differ only in case are one file.</summary>
+    static bool IsTheStoresName(string name) =>
+        string.Equals(name, StoreName, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
     /// <summary>As many links in a row as Linux follows before it gives up.</summary>
     const int MostLinks = 40;
@@ -45,14 +33,18 @@ public static partial class StoreFolder
     /// </summary>
     /// <exception cref="StoreException">
     /// A link leads round in a loop, or to nothing: most likely a disk that is not there now, on whose empty mount point
-    /// a new store would take the player for a new one.
+    /// a new store would take the player for a new one. Or it leads to a file by another name than the store's: the
+    /// game would keep its copy, lock and log by their own names beside it, where they could be another save's files.
     /// </exception>
     public static StorePlace Find(string dataFolder)
     {
         try
         {
-            var store = Resolve(Path.Combine(Path.GetFullPath(dataFolder), StoreName));
-            return new StorePlace(Path.GetDirectoryName(store)!, store);
+            var link = Path.Combine(Path.GetFullPath(dataFolder), StoreName);
+            var store = Resolve(link);
+            if (!IsTheStoresName(Path.GetFileName(store)))
+                throw new IOException($"'{link}' leads to '{store}', and a save is only ever kept as {StoreName}");
+            return new StorePlace(Path.GetDirectoryName(store)!);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -151,25 +143,18 @@ public static partial class StoreFolder
     /// A name for a scratch file beside the store that nothing has yet: a fixed name could be taken by a link, a folder
     /// or a file that is not the game's, and writing through it would go where that leads.
     /// </summary>
-    public static string NewScratch(string store) => Path.Combine(
-        Path.GetDirectoryName(store)!,
-        IsByTheGamesName(store) ? $"preferences.{Guid.NewGuid():N}.tmp" : $"{Path.GetFileName(store)}.scratch-{Guid.NewGuid():N}.tmp");
+    public static string NewScratch(string store) =>
+        Path.Combine(Path.GetDirectoryName(store)!, $"preferences.{Guid.NewGuid():N}.tmp");
 
     /// <summary>
     /// The files beside the store by the names that <see cref="NewScratch"/> gives it, and so scratches of its own: a
-    /// folder, any other name, or the scratch of another store in the folder is not its own.
+    /// folder or any other name is not its own.
     /// </summary>
-    public static IEnumerable<string> ScratchesOf(string store)
-    {
-        var folder = Path.GetDirectoryName(store)!;
-        var pattern = IsByTheGamesName(store)
-            ? ByTheGamesScratchName()
-            : new Regex($"^{Regex.Escape(Path.GetFileName(store))}\\.scratch-[0-9a-f]{{32}}\\.tmp$");
-        return Directory.EnumerateFiles(folder, "*.tmp").Where(file => pattern.IsMatch(Path.GetFileName(file)));
-    }
+    public static IEnumerable<string> ScratchesOf(string store) =>
+        Directory.EnumerateFiles(Path.GetDirectoryName(store)!, "*.tmp").Where(file => ScratchName().IsMatch(Path.GetFileName(file)));
 
     [GeneratedRegex("^preferences\\.[0-9a-f]{32}\\.tmp$")]
-    private static partial Regex ByTheGamesScratchName();
+    private static partial Regex ScratchName();
 
     public static string WriteAheadLogOf(string store) => store + "-wal";
 

@@ -1,17 +1,20 @@
 namespace NuvisCharm.Engine.Storage;
 
 /// <summary>
-/// Where the save lies, once every link on the way to it has been followed: the store's file, and the folder that
-/// holds it, where everything else that the game keeps beside the store goes (the lock, the copy, the log, a damaged
-/// file moved aside). Found once at the start, so that what is checked is what is played on.
+/// Where the save lies, once every link on the way to it has been followed: the folder that holds the store, by the
+/// game's own name, and everything else that the game keeps beside it (the lock, the copy, the log, a damaged file moved
+/// aside). A folder holds one save. Found once at the start, so that what is checked is what is played on.
 /// </summary>
-/// <param name="Folder">The folder that holds <paramref name="Store"/>.</param>
-/// <param name="Store">The store's file itself, never a link; it need not exist yet.</param>
-public sealed record StorePlace(string Folder, string Store)
+/// <param name="Folder">The folder that holds the store, never a link.</param>
+public sealed record StorePlace(string Folder)
 {
-    public string Copy => StoreFolder.CopyOf(Store);
+    /// <summary>The store's file itself; it need not exist yet.</summary>
+    public string Store => Path.Combine(Folder, StoreFolder.StoreName);
 
-    public string Lock => StoreFolder.LockOf(Store);
+    public string Copy => Path.Combine(Folder, StoreFolder.CopyName);
 
-    public string Log => StoreFolder.LogOf(Store);
+    public string Lock => Path.Combine(Folder, StoreFolder.LockName);
+
+    /// <summary>The log; once it is full, it goes on in files of the same name with a number (game_001.log).</summary>
+    public string Log => Path.Combine(Folder, StoreFolder.LogName);
 }

@@ -91,17 +91,17 @@ public sealed class LaunchTests : IDisposable
     /// <summary>
     /// Links in the save's folder, in place of the files that the game makes there itself, lead to the player's own
     /// files elsewhere. The start is refused, as for SQLite's own files, and writes nothing through them, and leaves
-    /// them as they were.
+    /// them as they were. So is the store linked to a save by another name, whose folder may hold another save.
     /// </summary>
     [LinuxFact]
-    public void A_link_in_place_of_the_log_the_lock_or_the_copy_is_neither_written_through_nor_replaced()
+    public void A_link_in_place_of_the_log_the_lock_or_the_copy_or_to_a_save_by_another_name_is_neither_written_through_nor_replaced()
     {
         using (var first = new GameProcess(home).UntilStarted())
             first.Terminate();
         home.With("elsewhere/notes.txt", "the player's own notes");
         File.Copy(home["NuvisCharm/preferences.db"], home["elsewhere/kept.db"]);
         Directory.CreateDirectory(home["aside"]);
-        var cases = new[] { ("game.log", "notes.txt"), ("game_001.log", "notes.txt"), ("lock", "lockfile"), ("preferences.copy.db", "kept.db") };
+        var cases = new[] { ("game.log", "notes.txt"), ("game_001.log", "notes.txt"), ("lock", "lockfile"), ("preferences.copy.db", "kept.db"), ("preferences.db", "kept.db") };
         foreach (var (name, target) in cases)
         {
             var (file, aside) = (home[$"NuvisCharm/{name}"], home[$"aside/{name}"]);
@@ -114,7 +114,7 @@ public sealed class LaunchTests : IDisposable
             {
                 var (exitCode, error) = game.UntilEnded();
                 Assert.Equal(1, exitCode);
-                Assert.Contains($"cannot be used: it cannot be read or written ('{file}' is a link)", error);
+                Assert.Contains($"cannot be used: it cannot be read or written ('{file}' " + (name is "preferences.db" ? "leads to" : "is a link"), error);
             }
 
             Assert.Equal(before, Entries());

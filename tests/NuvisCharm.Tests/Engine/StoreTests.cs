@@ -84,29 +84,30 @@ public sealed class StoreTests : IDisposable
     /// The save is kept on another disk, and reached through links from the data folder. A run is killed after a save,
     /// and leaves its last commits in SQLite's log, which lies beside the file that the links lead to. The next start
     /// reads that log, shows what was stored last, and keeps its copy and writes its own saves where the save lies, the
-    /// links left as the player made them.
+    /// links left as the player made them. A link to a file by another name than the store's is refused, and the file
+    /// that it leads to is left as it was.
     /// </summary>
     [Theory]
     [InlineData("file linked")]
     [InlineData("folder linked")]
     [InlineData("both linked")]
+    [InlineData("file linked by another name")]
     public void A_save_reached_through_links_is_read_whole_after_a_kill(string arrangement)
     {
         // The folder where the store's link lies, and the file that it leads to, which the player moved there.
         var data = folder["home/NuvisCharm"];
         var (saves, kept) = arrangement switch
         {
-            "file linked" => (data, folder["disk/nuvi.db"]),
+            "file linked" => (data, folder["disk/preferences.db"]),
             "folder linked" => (folder["disk/saves"], folder["disk/saves/preferences.db"]),
-            _ => (folder["disk/saves"], folder["disk/kept/nuvi.db"]),
+            "both linked" => (folder["disk/saves"], folder["disk/kept/preferences.db"]),
+            _ => (data, folder["disk/nuvi.db"]),
         };
         Directory.CreateDirectory(saves);
         Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-        using (var moved = new SqlitePreferenceBackend(new StorePlace(Path.GetDirectoryName(kept)!, kept), log))
-        {
-            moved.Load();
-            moved.Commit(new Dictionary<string, object?> { ["Coin"] = 10 });
-        }
+        Start(Path.GetDirectoryName(kept)!, coins: 10);
+        if (kept != Path.Combine(Path.GetDirectoryName(kept)!, SqlitePreferenceBackend.FileName))
+            File.Move(Path.Combine(Path.GetDirectoryName(kept)!, SqlitePreferenceBackend.FileName), kept);
         if (saves != data)
         {
             Directory.CreateDirectory(folder["home"]);
@@ -116,6 +117,15 @@ public sealed class StoreTests : IDisposable
         if (saves != Path.GetDirectoryName(kept))
             File.CreateSymbolicLink(Path.Combine(saves, SqlitePreferenceBackend.FileName), Path.GetRelativePath(saves, kept));
         var links = Links();
+
+        if (arrangement is "file linked by another name")
+        {
+            var before = Entries();
+            var refused = Assert.Throws<StoreException>(() => Start(data, _ => { }));
+            Assert.Contains("cannot be read or written", refused.Message);
+            Assert.Equal(before, Entries());
+            return;
+        }
 
         Start(data, _ => Assert.Equal(10, Preferences.GetInt("Coin")));
         byte[] file = [], writeAheadLog = [];
@@ -140,8 +150,7 @@ public sealed class StoreTests : IDisposable
         Start(data, _ => Assert.Equal(22, Preferences.GetInt("Coin")));
         Assert.Empty(log.Warnings);
         Assert.Equal(links, Links());
-        // Named after the store: beside one by another name than the game's, the copy is that name's own.
-        Assert.True(File.Exists(arrangement is "folder linked" ? Path.Combine(saves, "preferences.copy.db") : kept + ".copy"));
+        Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(kept)!, SqlitePreferenceBackend.CopyName)));
         if (arrangement is "file linked")
             Assert.Equal([SqlitePreferenceBackend.FileName], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
 
@@ -153,21 +162,27 @@ public sealed class StoreTests : IDisposable
                 .Order()];
     }
 
+    /// <summary>Every entry with what it holds or leads to.</summary>
+    string[] Entries() =>
+        [.. Directory.EnumerateFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories).Order().Select(entry =>
+            $"{Path.GetRelativePath(folder.Path, entry)}: " + (new FileInfo(entry).LinkTarget is { } target ? $"-> {target}"
+                : File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder"))];
+
     /// <summary>
-    /// Two players on one machine keep their saves side by side on one disk, each reached through a link from their own
-    /// data folder. Each start takes a copy of its own save; when Alice's is damaged, hers comes back from her copy, not
-    /// from Bob's, and Bob can play while Alice does.
+    /// Two players on one machine keep their saves on one disk, each in a folder of its own and reached through a link
+    /// from their own data folder: the one as the store, the other as the whole folder. Each start takes a copy of its
+    /// own save; when Alice's is damaged, hers comes back from her copy, not from Bob's, and Bob can play while Alice does.
     /// </summary>
     [Fact]
-    public void Two_saves_linked_into_one_folder_each_come_back_from_their_own_copy_and_play_side_by_side()
+    public void Two_saves_linked_into_folders_of_their_own_each_come_back_from_their_own_copy_and_play_side_by_side()
     {
         var (alice, bob) = (folder["alice/NuvisCharm"], folder["bob/NuvisCharm"]);
-        foreach (var (data, name, coins) in new[] { (alice, "alice.db", 111), (bob, "bob.db", 222) })
-        {
-            Start(folder[$"disk/{name}"], data: folder["disk"], coins);
-            Directory.CreateDirectory(data);
-            File.CreateSymbolicLink(Path.Combine(data, SqlitePreferenceBackend.FileName), $"../../disk/{name}");
-        }
+        Start(folder["disk/alice"], coins: 111);
+        Directory.CreateDirectory(alice);
+        File.CreateSymbolicLink(Path.Combine(alice, SqlitePreferenceBackend.FileName), "../../disk/alice/preferences.db");
+        Start(folder["disk/bob"], coins: 222);
+        Directory.CreateDirectory(folder["bob"]);
+        Directory.CreateSymbolicLink(bob, "../disk/bob");
         // A start of each, as every day, whose first save takes its copy.
         foreach (var data in new[] { alice, bob })
         {
@@ -178,7 +193,7 @@ public sealed class StoreTests : IDisposable
             });
         }
 
-        File.WriteAllText(folder["disk/alice.db"], "scribbled on");
+        File.WriteAllText(folder["disk/alice/preferences.db"], "scribbled on");
         Start(alice, _ =>
         {
             Assert.Equal(111, Preferences.GetInt("Coin"));
@@ -190,10 +205,11 @@ public sealed class StoreTests : IDisposable
             Assert.Null(Record.Exception(() => FolderLock.Take(StoreFolder.Find(bob)).Dispose()));
     }
 
-    void Start(string kept, string data, int coins)
+    /// <summary>A store in the folder that holds the coins, as a run before left it.</summary>
+    void Start(string saves, int coins)
     {
-        Directory.CreateDirectory(data);
-        using var store = new SqlitePreferenceBackend(new StorePlace(data, kept), log);
+        Directory.CreateDirectory(saves);
+        using var store = new SqlitePreferenceBackend(new StorePlace(saves), log);
         store.Load();
         store.Commit(new Dictionary<string, object?> { ["Coin"] = coins });
     }
