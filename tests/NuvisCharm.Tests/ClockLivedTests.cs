@@ -7,10 +7,11 @@ using NuvisCharm.Tasks;
 namespace NuvisCharm.Tests;
 
 /// <summary>
-/// A clock moved ahead and back pays once, also when the run on the clock ahead ends in a kill; and within a run a
-/// clock far ahead is followed no further than a day.
+/// What a run lived through is not paid again: a clock moved ahead and back pays once, also when the run on the clock
+/// ahead ends in a kill; and within a run the game's time follows a clock far ahead no further than a day ahead of the
+/// clock it started on, so that the next start believes all that it stored.
 /// </summary>
-public class ClockAttackTests
+public class ClockLivedTests
 {
     static StaminaSystem Meter => StaminaSystem.Required;
 
@@ -134,6 +135,45 @@ public class ClockAttackTests
 
         Assert.Equal(1, days);
         Assert.Equal("2026-06-04", Json.Read<TaskSaveData>((string)machine.Store[TaskRuntime.SaveKey]!)!.DailyDateKey);
+    }
+
+    /// <summary>
+    /// Six runs a few seconds apart, each started and quit on the right clock; in each the clock is moved so many hours
+    /// ahead of the true time for a moment and put right, and the daily battle task is claimed whenever it can be. The
+    /// whole play takes seconds, and the clock's farthest point ahead is the same in every run: each day up to it is
+    /// paid once, so no more than three days' claims (the first start's and two days ahead of it) and a meter for each
+    /// day ahead, however many runs repeat the move. The meter is spent before each move.
+    /// </summary>
+    [Theory]
+    [InlineData(23, 2)]
+    [InlineData(46, 3)]
+    [InlineData(49, 3)]
+    public void Runs_on_the_right_clock_each_moved_ahead_for_a_moment_pay_each_day_once(int hoursAhead, int mostDays)
+    {
+        var machine = new Machine();
+        var (days, points, stored) = (0, 0, new List<string>());
+        for (var run = 0; run < 6; run++)
+        {
+            machine.Clock.PutRight();
+            using var game = new HeadlessGame(machine).Run(0.6f);
+            game.EnterLevel(1);
+            if (ClaimTheDailyBattle())
+                days++;
+            Meter.ConsumeStamina(Meter.CurrentStamina);
+            machine.Clock.SetBack(-TimeSpan.FromHours(hoursAhead));
+            game.Run(0.6f);
+            machine.Clock.PutRight();
+            game.Run(0.6f);
+            points += Meter.CurrentStamina;
+            game.EnterLevel(1);
+            if (ClaimTheDailyBattle())
+                days++;
+            game.Run(0.6f);
+            stored.Add(Json.Read<TaskSaveData>((string)machine.Store[TaskRuntime.SaveKey]!)!.DailyDateKey ?? "");
+        }
+
+        Assert.True(days <= mostDays && points <= 5 * (mostDays - 1),
+            $"{days} days of tasks claimed and {points} stamina points come back in six runs, the days stored {string.Join(", ", stored)}");
     }
 
     /// <summary>The day's first battle, on a weekday or at the weekend.</summary>
