@@ -156,21 +156,27 @@ public class ClockLeapTests
 
     /// <summary>
     /// Starts on the clock so many hours ahead of the true time, one after another a few seconds apart, each spending
-    /// what the meter holds, or only those on the right clock. A start whose clock lies within a day of what the last
-    /// run stored is paid only the real time; one further from it is paid the time between, as a player's two days
-    /// away would be, for the store holds the same after either. So a round of "two days ahead, then right" (or "two
-    /// days back, then right") pays a full meter, and no more.
+    /// what the meter holds, or only those on the right clock; a start ahead ends in a quit or a kill, with the window
+    /// keeping its focus to the last (a script sets the clock, starts the game and ends it). A start whose clock lies
+    /// within a day of what the game last lived through is paid only the real time, however the run before it ended; one
+    /// further from it is paid the time between, as a player's two days away would be, for the store holds the same after
+    /// either. So a round of "two days ahead, then right" (or "two days back, then right") pays a full meter, and no more.
     /// </summary>
     [Theory]
-    [InlineData("48 0 48 0 48 0", true, 15)]
-    [InlineData("48 0 48 0 48 0", false, 15)]
-    [InlineData("24 0 24 0 24 0", true, 5)]
-    [InlineData("24 0 24 0 24 0", false, 5)]
-    [InlineData("12 0 12 0 12 0", false, 5)]
-    [InlineData("48 48 48", true, 5)]
-    [InlineData("0 -48 0 -48 0", true, 10)]
-    [InlineData("0 -12 0 -12 0", true, 0)]
-    public void Across_starts_the_clock_moved_ahead_and_back_pays_a_full_meter_a_round_at_most(string hoursAhead, bool spendsAhead, int points)
+    [InlineData("48 0 48 0 48 0", true, false, 15)]
+    [InlineData("48 0 48 0 48 0", false, false, 15)]
+    [InlineData("24 0 24 0 24 0", true, false, 5)]
+    [InlineData("24 0 24 0 24 0", false, false, 5)]
+    [InlineData("12 0 12 0 12 0", false, false, 5)]
+    [InlineData("12 0 12 0 12 0", true, false, 5)]
+    [InlineData("12 0 12 0 12 0", true, true, 5)]
+    [InlineData("6 0 6 0 6 0", true, true, 5)]
+    [InlineData("23 0 23 0 23 0", true, true, 5)]
+    [InlineData("48 48 48", true, false, 5)]
+    [InlineData("0 -48 0 -48 0", true, false, 10)]
+    [InlineData("0 -12 0 -12 0", true, false, 0)]
+    public void Across_starts_the_clock_moved_ahead_and_back_pays_a_full_meter_a_round_at_most(
+        string hoursAhead, bool spendsAhead, bool killedAhead, int points)
     {
         var machine = new Machine();
         using (new HeadlessGame(machine))
@@ -180,11 +186,15 @@ public class ClockLeapTests
         {
             machine.Clock.PutRight();
             machine.Clock.SetBack(-TimeSpan.FromHours(hours));
-            using var game = new HeadlessGame(machine).Run(0.6f);
+            var game = new HeadlessGame(machine).Run(0.6f);
             paid += Meter.CurrentStamina - left;
             if (spendsAhead || hours == 0)
                 Meter.ConsumeStamina(Meter.CurrentStamina);
             left = Meter.CurrentStamina;
+            game.Run(0.6f);
+            var next = killedAhead && hours > 0 ? machine.AfterKill() : machine;
+            game.Dispose();
+            machine = next;
         }
 
         Assert.Equal(points, paid);

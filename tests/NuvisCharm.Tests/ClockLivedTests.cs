@@ -7,48 +7,13 @@ using NuvisCharm.Tasks;
 namespace NuvisCharm.Tests;
 
 /// <summary>
-/// What a run lived through is not paid again: a clock moved ahead and back pays once, also when the run on the clock
-/// ahead ends in a kill; and within a run the game's time follows a clock far ahead no further than a day ahead of the
+/// What a run lived through is not paid again: the double-loot charges come back once, also when the run on a clock
+/// ahead ends in a kill (the stamina's rounds are with the other starts on a clock moved ahead); and within a run the game's time follows a clock far ahead no further than a day ahead of the
 /// clock it started on, so that the next start believes all that it stored.
 /// </summary>
 public class ClockLivedTests
 {
     static StaminaSystem Meter => StaminaSystem.Required;
-
-    /// <summary>
-    /// Starts on the clock so many hours ahead of the true time, each spending what the meter holds; a start ahead ends
-    /// in a kill (or a quit), with the window keeping its focus to the last (a script sets the clock, starts the game
-    /// and ends it), a start on the right clock in a quit. A start within a day of what the game last lived through is
-    /// paid only the real time, however the run before it ended: three rounds of "twelve hours ahead, then right" pay
-    /// one meter, as they do when every run is quit.
-    /// </summary>
-    [Theory]
-    [InlineData("12 0 12 0 12 0", false)]
-    [InlineData("12 0 12 0 12 0", true)]
-    [InlineData("6 0 6 0 6 0", true)]
-    [InlineData("23 0 23 0 23 0", true)]
-    public void A_start_ahead_within_a_day_then_right_pays_once_when_the_run_ahead_is_killed(string hoursAhead, bool killed)
-    {
-        var machine = new Machine();
-        using (new HeadlessGame(machine))
-            Assert.True(Meter.ConsumeStamina(5));
-        var (paid, left) = (0, 0);
-        foreach (var hours in hoursAhead.Split(' ').Select(hours => int.Parse(hours, CultureInfo.InvariantCulture)))
-        {
-            machine.Clock.PutRight();
-            machine.Clock.SetBack(-TimeSpan.FromHours(hours));
-            var game = new HeadlessGame(machine).Run(0.6f);
-            paid += Meter.CurrentStamina - left;
-            Meter.ConsumeStamina(Meter.CurrentStamina);
-            left = Meter.CurrentStamina;
-            game.Run(0.6f);
-            var next = killed && hours > 0 ? machine.AfterKill() : machine;
-            game.Dispose();
-            machine = next;
-        }
-
-        Assert.Equal(5, paid);
-    }
 
     /// <summary>
     /// An hour's play on the right clock, or on one twelve hours ahead, spending the meter at its end, killed; then

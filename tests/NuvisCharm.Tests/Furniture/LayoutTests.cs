@@ -87,12 +87,7 @@ public sealed class LayoutTests
     {
         var machine = new Machine().WithRoom(Record("109", 15, 3), $$"""{"id":"108","anchorCell":{"x":3,"y":3},{{spoiled}},"sortOrder":77}""");
         using var game = new HeadlessGame(machine);
-        Assert.Equal(["109", "108"], PlacedIds);
-
-        game.OpenFurnitureShop();
-        Assert.Equal(["109", "108"], PlacedIds);
-        game.Click("保存").RunUntilScene(SceneNames.Start);
-        Assert.Equal(["109", "108"], PlacedIds);
+        KeepsBothThroughASave(game);
         // Written as ever: upright, where its cell is, on no support, of the catalogue's kind.
         Assert.Matches("\"id\":\"108\",\"anchorCell\":\\{[^}]*\\},\"position\":\\{\"x\":[-0-9.E]+,\"y\":[-0-9.E]+,\"z\":[-0-9.E]+\\},"
             + "\"rotation\":\\{\"x\":0,\"y\":0,\"z\":0,\"w\":1\\},\"sortOrder\":77,\"placedOnId\":-1,\"placementKind\":1", game.StoredJson());
@@ -195,12 +190,17 @@ public sealed class LayoutTests
         var json = layout.Replace("{{PIECE}}", Record("109", 15, 3));
         var machine = new Machine().With(StoredRoom.Key, Encoded(json));
         using var game = new HeadlessGame(machine);
-        Assert.Equal(["109", "108"], PlacedIds);
+        KeepsBothThroughASave(game);
+        Assert.Contains("\"id\":\"108\",\"anchorCell\":{\"x\":3,\"y\":3}", game.StoredJson());
+    }
 
+    /// <summary>The two pieces stand on the menu, in the shop, and on the menu again after the shop's 保存.</summary>
+    static void KeepsBothThroughASave(HeadlessGame game)
+    {
+        Assert.Equal(["109", "108"], PlacedIds);
         game.OpenFurnitureShop();
         Assert.Equal(["109", "108"], PlacedIds);
         game.Click("保存").RunUntilScene(SceneNames.Start);
         Assert.Equal(["109", "108"], PlacedIds);
-        Assert.Contains("\"id\":\"108\",\"anchorCell\":{\"x\":3,\"y\":3}", game.StoredJson());
     }
 }
